@@ -1,0 +1,76 @@
+namespace Sanguo.Engine;
+
+/// <summary>
+/// Scenes registered by name. <see cref="LoadScene"/> replaces the open scene at the end of the frame (objects
+/// marked to survive stay), runs the scene's builder, then raises <see cref="SceneLoaded"/>.
+/// </summary>
+public static class SceneManager
+{
+    private static readonly Dictionary<string, Action<Scene>> _builders = new();
+
+    /// <summary>Raised after a scene has been built: the scene and its load mode.</summary>
+    public static event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    /// <summary>The open scene.</summary>
+    public static Scene ActiveScene => World.ActiveScene;
+
+    /// <summary>The name of the scene waiting to be loaded at the end of this frame, or null.</summary>
+    public static string? PendingScene { get; private set; }
+
+    /// <summary>Registers (or replaces) the builder of a scene.</summary>
+    public static void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    /// <summary>Whether a scene of that name is registered.</summary>
+    public static bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Requests a switch to the named scene at the end of the current frame.</summary>
+    public static void LoadScene(string name)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            Log.Error($"Scene '{name}' is not registered.");
+            return;
+        }
+
+        PendingScene = name;
+    }
+
+    /// <summary>Opens a scene at once (used by hosts for the first scene).</summary>
+    public static void LoadSceneImmediate(string name)
+    {
+        PendingScene = name;
+        PerformPendingLoad();
+    }
+
+    internal static void PerformPendingLoad()
+    {
+        var name = PendingScene;
+        if (name is null)
+        {
+            return;
+        }
+
+        PendingScene = null;
+        var scene = World.ReplaceActiveScene(name);
+        World.BeginBatch();
+        try
+        {
+            _builders[name](scene);
+        }
+        finally
+        {
+            World.EndBatch();
+        }
+
+        SceneLoaded?.Invoke(scene, LoadSceneMode.Single);
+    }
+
+    internal static void Reset()
+    {
+        PendingScene = null;
+        SceneLoaded = null;
+    }
+
+    /// <summary>Forgets every registered scene (tests).</summary>
+    public static void ClearRegistrations() => _builders.Clear();
+}

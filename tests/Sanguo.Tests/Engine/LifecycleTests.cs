@@ -1,0 +1,120 @@
+using Sanguo.Engine;
+
+namespace Sanguo.Tests.Engine;
+
+public sealed class LifecycleTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public static readonly List<string> Calls = new();
+        public string Label = "";
+
+        protected override void Awake() => Calls.Add(Label + ".Awake");
+        protected override void OnEnable() => Calls.Add(Label + ".OnEnable");
+        protected override void Start() => Calls.Add(Label + ".Start");
+        protected override void FixedUpdate() => Calls.Add(Label + ".FixedUpdate");
+        protected override void Update() => Calls.Add(Label + ".Update");
+        protected override void LateUpdate() => Calls.Add(Label + ".LateUpdate");
+        protected override void OnDisable() => Calls.Add(Label + ".OnDisable");
+        protected override void OnDestroy() => Calls.Add(Label + ".OnDestroy");
+    }
+
+    public LifecycleTests()
+    {
+        World.Reset();
+        Recorder.Calls.Clear();
+    }
+
+    [Fact]
+    public void Hooks_run_in_documented_order_and_destroy_waits_for_end_of_frame()
+    {
+        var go = new GameObject("a");
+        var r = go.AddComponent(new Recorder { Label = "a" });
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        World.RunFrameUpdate();
+        // 1/60 s does not yet hold a 0.02 s fixed step.
+        Assert.Equal(new[] { "a.Start", "a.Update", "a.LateUpdate" }, Recorder.Calls);
+        World.EndFrame();
+
+        Recorder.Calls.Clear();
+        World.RunFrameUpdate();
+        Assert.Equal(new[] { "a.FixedUpdate", "a.Update", "a.LateUpdate" }, Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        World.Destroy(go);
+        Assert.True(go.IsAlive());
+        World.EndFrame();
+        Assert.Equal(new[] { "a.OnDisable", "a.OnDestroy" }, Recorder.Calls);
+        Assert.False(go.IsAlive());
+        Assert.False(r.IsAlive());
+        Assert.False(((GameObject?)null).IsAlive());
+    }
+
+    [Fact]
+    public void Delayed_destroy_counts_game_time_and_time_scale_zero_freezes_it()
+    {
+        var go = new GameObject("later");
+        World.Destroy(go, 0.5f);
+        Time.TimeScale = 0f;
+        HeadlessHost.Run(120);
+        Assert.True(go.IsAlive());
+        Assert.Equal(0f, Time.GameTime);
+        Time.TimeScale = 1f;
+        HeadlessHost.Run(29);
+        Assert.True(go.IsAlive());
+        HeadlessHost.Run(2);
+        Assert.False(go.IsAlive());
+    }
+
+    [Fact]
+    public void Scene_switch_happens_at_end_of_frame_and_keeps_persistent_objects()
+    {
+        var loaded = new List<string>();
+        SceneManager.Register("One", s => new GameObject("inOne"));
+        SceneManager.Register("Two", s => new GameObject("inTwo"));
+        SceneManager.LoadSceneImmediate("One");
+        var keep = new GameObject("keep");
+        keep.DontDestroyOnLoad();
+        SceneManager.SceneLoaded += (scene, mode) => loaded.Add(scene.Name);
+
+        SceneManager.LoadScene("Two");
+        World.RunFrameUpdate();
+        Assert.NotNull(GameObject.Find("inOne"));
+        World.EndFrame();
+        Assert.Null(GameObject.Find("inOne"));
+        Assert.NotNull(GameObject.Find("inTwo"));
+        Assert.True(keep.IsAlive());
+        Assert.Equal(new[] { "Two" }, loaded);
+    }
+
+    [Fact]
+    public void Template_children_exist_when_components_wake_and_instances_are_named_clone()
+    {
+        string? seen = null;
+        var prefab = new Prefab("Canvas_Menu", () =>
+        {
+            var root = new GameObject("Canvas_Menu");
+            root.AddComponent(new Probe(() => seen = root.Transform.Find("Main/Start")?.GameObject.Name));
+            var main = GameObject.Create("Main", root.Transform);
+            GameObject.Create("Start", main.Transform);
+            return root;
+        });
+
+        var instance = prefab.Instantiate();
+        Assert.Equal("Canvas_Menu(Clone)", instance.Name);
+        Assert.Equal("Start", seen);
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        private readonly Action _onAwake;
+
+        public Probe() => _onAwake = () => { };
+
+        public Probe(Action onAwake) => _onAwake = onAwake;
+
+        protected override void Awake() => _onAwake();
+    }
+}
