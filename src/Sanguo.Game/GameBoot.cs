@@ -1,0 +1,24 @@
+using Sanguo.Engine;
+using Sanguo.Game.Content;
+using Sanguo.Game.Content.Scenes;
+using Sanguo.Game.Game;
+using Vel.Event;
+
+namespace Sanguo.Game;
+
+/// <summary>The one entry point of the game, called by the hosts (desktop window, headless runs, tests).</summary>
+public static class GameBoot
+{
+    /// <summary>
+    /// A fresh start: resets the world and the bus, seeds the random source, registers all content and opens
+    /// the start-up scene. The menu is loaded at the end of the first frame.
+    /// </summary>
+    public static GameManager Start(long seed)
+    {
+        World.Reset(seed);
+        VelEvent.Reset();
+        GameManager.Instance = null;
+        ContentRegistry.RegisterAll();
+        return LaunchScene.Open();
+    }
+}

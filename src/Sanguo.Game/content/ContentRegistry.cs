@@ -1,0 +1,17 @@
+using Sanguo.Game.Content.Scenes;
+using Sanguo.Game.Content.UI;
+
+namespace Sanguo.Game.Content;
+
+/// <summary>Registers every scene and template of the game; each subsystem adds its content with one line.</summary>
+public static class ContentRegistry
+{
+    /// <summary>Registers (or re-registers) all content.</summary>
+    public static void RegisterAll()
+    {
+        UiTemplates.Register();
+        new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
+        new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
+        new SceneBuilder(PlayScene.Name).With(PlayScene.BuildBoard).Register();
+    }
+}
