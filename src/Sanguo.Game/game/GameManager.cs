@@ -1,4 +1,5 @@
 using Sanguo.Engine;
+using Sanguo.Game.Game.States;
 using Vel.FSM;
 
 namespace Sanguo.Game.Game;

@@ -1,5 +1,6 @@
 using Sanguo.Engine;
 using Sanguo.Game.Game;
+using Sanguo.Game.Game.States;
 using Vel.Event;
 
 namespace Sanguo.Tests.Game;

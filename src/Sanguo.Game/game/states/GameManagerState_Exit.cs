@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Game.States;
 
 /// <summary>Quits the application.</summary>
 public sealed class GameManagerState_Exit : GameManagerBaseState

@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Game.States;
 
 /// <summary>Start-up: builds "Manager" with every service manager in dependency order, then goes to Menu.</summary>
 public sealed class GameManagerState_Launch : GameManagerBaseState
