@@ -1,0 +1,82 @@
+using Sanguo.Game.Content.Audio.Dsp;
+
+namespace Sanguo.Game.Content.Audio.Music;
+
+/// <summary>
+/// The bamboo flute: a bright, reedy tone read from a wavetable (the membrane adds upper partials), a vibrato
+/// that grows in on held notes, breath noise tuned to the note and a puff of air at the onset.
+/// </summary>
+public static class Dizi
+{
+    private const int TableSize = 4096;
+    private static readonly float[] _table = BuildTable();
+
+    /// <summary>Seconds a note sounds past its written length.</summary>
+    public const float ReleaseSeconds = 0.14f;
+
+    /// <summary>Renders one note into <paramref name="o"/> (its written length plus the release).</summary>
+    public static void Render(Span<float> o, in NoteEvent note, ref SynthRandom rng)
+    {
+        int hold = SynthMath.Frames(note.Seconds);
+        int attack = SynthMath.Frames(note.GlideFromHz > 0 ? 0.03f : 0.07f);
+        int release = SynthMath.Frames(ReleaseSeconds);
+        float vibratoRate = rng.Range(4.8f, 5.6f);
+        var breath = Biquad.BandPass(note.Hz * 2.2f, 1.2f);
+        var air = Biquad.HighPass(4500f);
+        float glide = note.GlideFromHz > 0 ? note.GlideFromHz - note.Hz : 0f;
+        float glideDecay = MathF.Exp(-1f / (0.035f * SynthMath.SampleRate));
+        double phase = 0;
+        float vibratoPhase = 0f;
+        int total = Math.Min(o.Length, hold + release);
+        for (int n = 0; n < total; n++)
+        {
+            float t = n / (float)SynthMath.SampleRate;
+            float env = n < attack ? n / (float)attack : 1f;
+            if (n >= hold)
+            {
+                float r = (n - hold) / (float)release;
+                env *= (1f - r) * (1f - r);
+            }
+
+            // Vibrato only on notes held long enough to bloom.
+            float depth = Math.Clamp((t - 0.22f) / 0.4f, 0f, 1f) * 0.006f;
+            float hz = (note.Hz + glide) * (1f + depth * MathF.Sin(vibratoPhase));
+            glide *= glideDecay;
+            vibratoPhase += 2f * MathF.PI * vibratoRate / SynthMath.SampleRate;
+
+            phase += hz / SynthMath.SampleRate;
+            phase -= Math.Floor(phase);
+            float tone = _table[(int)(phase * TableSize) & (TableSize - 1)];
+            float noise = rng.Noise();
+            float chiff = n < attack * 2 ? air.Process(noise) * 0.35f * (1f - n / (2f * attack)) : 0f;
+            float swell = 0.92f + 0.08f * MathF.Sin(MathF.PI * Math.Min(1f, t / Math.Max(0.2f, note.Seconds)));
+            o[n] += (tone * swell + breath.Process(noise) * 0.09f + chiff) * env * note.Velocity;
+        }
+    }
+
+    private static float[] BuildTable()
+    {
+        ReadOnlySpan<float> harmonics = stackalloc float[] { 1f, 0.42f, 0.3f, 0.14f, 0.1f, 0.06f, 0.045f, 0.02f };
+        var table = new float[TableSize];
+        float peak = 0f;
+        for (int i = 0; i < TableSize; i++)
+        {
+            float x = 2f * MathF.PI * i / TableSize;
+            float s = 0f;
+            for (int h = 0; h < harmonics.Length; h++)
+            {
+                s += harmonics[h] * MathF.Sin((h + 1) * x + 0.3f * h);
+            }
+
+            table[i] = s;
+            peak = Math.Max(peak, Math.Abs(s));
+        }
+
+        for (int i = 0; i < TableSize; i++)
+        {
+            table[i] /= peak;
+        }
+
+        return table;
+    }
+}
