@@ -53,9 +53,9 @@ internal static class VoiceRenderer
                 left = right = s[i] + (s[j] - s[i]) * frac;
             }
 
+            gain += gainStep;
             stereo[2 * f] += left * gain;
             stereo[2 * f + 1] += right * gain;
-            gain += gainStep;
             pos += step;
         }
 

@@ -30,6 +30,8 @@ public static class PluckedString
         float prev = 0f, apIn = 0f, apOut = 0f;
         int index = 0;
         int count = output.Length;
+        // A finger or plectrum takes a moment to release the string; an instant step would click.
+        int attack = SynthMath.Frames(0.0025f);
         for (int n = 0; n < count; n++)
         {
             float y = line[index];
@@ -39,7 +41,7 @@ public static class PluckedString
             apIn = smoothed;
             apOut = tuned;
             line[index] = tuned * loss;
-            output[n] += y * amplitude;
+            output[n] += n < attack ? y * amplitude * n / attack : y * amplitude;
             if (++index == delay)
             {
                 index = 0;
