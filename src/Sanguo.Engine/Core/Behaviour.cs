@@ -10,7 +10,7 @@ namespace Sanguo.Engine;
 /// object is active in the hierarchy (otherwise on its first activation). Behaviours are updated in the order
 /// they were added.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     private bool _enabled = true;
     private bool _isActiveAndEnabled;
@@ -121,6 +121,11 @@ public abstract class Behaviour : Component
         }
         else
         {
+            if (!GameObject.ActiveInHierarchy)
+            {
+                GameScheduler.StopAll(this);
+            }
+
             OnDisable();
         }
     }
@@ -133,6 +138,8 @@ public abstract class Behaviour : Component
             OnDisable();
         }
 
+        GameScheduler.StopAll(this);
+        GameScheduler.CancelCalls(this, null);
         if (Awoken)
         {
             OnDestroy();

@@ -39,8 +39,8 @@ public class Transform : Component
     /// <summary>Direct child by index.</summary>
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Position relative to the parent.</summary>
-    public Vector3 LocalPosition
+    /// <summary>Position relative to the parent (UI rect transforms derive it from their anchored position).</summary>
+    public virtual Vector3 LocalPosition
     {
         get => _localPosition;
         set => _localPosition = value;
@@ -81,7 +81,7 @@ public class Transform : Component
         get
         {
             var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                        Matrix4x4.CreateTranslation(_localPosition);
+                        Matrix4x4.CreateTranslation(LocalPosition);
             return _parent is null ? local : local * _parent.LocalToWorld;
         }
     }
@@ -89,8 +89,8 @@ public class Transform : Component
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => _parent is null ? _localPosition : Vector3.Transform(_localPosition, _parent.LocalToWorld);
-        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        get => _parent is null ? LocalPosition : Vector3.Transform(LocalPosition, _parent.LocalToWorld);
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>

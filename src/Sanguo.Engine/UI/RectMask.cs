@@ -1,0 +1,6 @@
+namespace Sanguo.Engine;
+
+/// <summary>Clips everything below this element to its rectangle, for drawing and for the pointer (scroll viewports).</summary>
+public sealed class RectMask : Behaviour
+{
+}

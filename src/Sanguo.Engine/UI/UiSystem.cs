@@ -1,0 +1,72 @@
+namespace Sanguo.Engine;
+
+/// <summary>The enabled canvases and the UI's engine hooks; cleared by a world reset.</summary>
+internal sealed class UiSystem : IFrameSystem
+{
+    private static readonly UiSystem Instance = new();
+    private static readonly List<Canvas> Enabled = new(16);
+    private static bool _registered;
+
+    public int Order => 0;
+
+    /// <summary>Called when a canvas becomes active and enabled.</summary>
+    public static void AddCanvas(Canvas canvas)
+    {
+        EnsureRegistered();
+        if (!Enabled.Contains(canvas))
+        {
+            Enabled.Add(canvas);
+        }
+    }
+
+    /// <summary>Called when a canvas stops being active and enabled.</summary>
+    public static void RemoveCanvas(Canvas canvas) => Enabled.Remove(canvas);
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the enabled root canvases in draw order (ascending sort order, then
+    /// in the order they were enabled); world-space ones only when asked. No allocation once the list has grown.
+    /// </summary>
+    public static void CollectRoots(List<Canvas> into, bool includeWorldSpace)
+    {
+        into.Clear();
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            var c = Enabled[i];
+            if (c.Destroyed || c.RectTransform is null || (!includeWorldSpace && c.RenderMode != CanvasRenderMode.ScreenSpace) || !c.IsRoot)
+            {
+                continue;
+            }
+
+            // Insertion keeps equal sort orders in enabling order.
+            int at = into.Count;
+            while (at > 0 && into[at - 1].SortOrder > c.SortOrder)
+            {
+                at--;
+            }
+
+            into.Insert(at, c);
+        }
+    }
+
+    /// <summary>Joins the frame loop once so that a world reset clears the UI.</summary>
+    public static void EnsureRegistered()
+    {
+        if (!_registered)
+        {
+            _registered = true;
+            World.AddSystem(Instance);
+            UiInput.Install();
+        }
+    }
+
+    public void Run(FramePhase phase)
+    {
+    }
+
+    public void Reset()
+    {
+        Enabled.Clear();
+        UiScreen.Reset();
+        UiInput.Reset();
+    }
+}

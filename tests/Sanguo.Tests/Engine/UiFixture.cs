@@ -1,0 +1,51 @@
+using System.Numerics;
+using Sanguo.Engine;
+
+namespace Sanguo.Tests.Engine;
+
+/// <summary>Builds small UI trees for the UI tests.</summary>
+internal static class UiFixture
+{
+    public static Canvas Canvas(string name = "Canvas", int sortOrder = 0)
+    {
+        var go = GameObject.Create<RectTransform>(name);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    public static RectTransform Node(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var go = GameObject.Create<RectTransform>(name);
+        go.Transform.SetParent(parent, false);
+        var rt = (RectTransform)go.Transform;
+        rt.Place(anchorMin, anchorMax, pivot, position, size);
+        return rt;
+    }
+
+    /// <summary>A centred box of a size at a canvas position (relative to the parent's centre).</summary>
+    public static RectTransform Box(string name, Transform parent, float x, float y, float width, float height) =>
+        Node(name, parent, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(x, y), new Vector2(width, height));
+
+    public static Image ImageBox(string name, Transform parent, float x, float y, float width, float height)
+    {
+        var rt = Box(name, parent, x, y, width, height);
+        return rt.GameObject.AddComponent<Image>();
+    }
+
+    public static RectTransform Stretch(string name, Transform parent)
+    {
+        var rt = Node(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        return rt;
+    }
+
+    public static void Window(int width, int height) => UiScreen.Size = new Vector2(width, height);
+
+    public static void AssertRect(Rect expected, Rect actual, float tolerance = 0.01f)
+    {
+        Assert.True(
+            MathF.Abs(expected.X - actual.X) <= tolerance && MathF.Abs(expected.Y - actual.Y) <= tolerance &&
+            MathF.Abs(expected.Width - actual.Width) <= tolerance && MathF.Abs(expected.Height - actual.Height) <= tolerance,
+            $"expected {expected}, got {actual}");
+    }
+}
