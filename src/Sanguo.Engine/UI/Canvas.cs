@@ -50,7 +50,7 @@ public sealed class Canvas : Behaviour
                 return 1f;
             }
 
-            var screen = UiScreen.Size;
+            var screen = ScreenSize;
             var reference = Vector2.Max(root.ReferenceResolution, Vector2.One);
             return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
         }
@@ -58,8 +58,10 @@ public sealed class Canvas : Behaviour
 
     /// <summary>Size in canvas units: the window divided by the scale for a screen-space root.</summary>
     public Vector2 Size => IsRoot && RenderMode == CanvasRenderMode.ScreenSpace
-        ? UiScreen.Size / ScaleFactor
+        ? ScreenSize / ScaleFactor
         : RectTransform?.Size ?? Vector2.Zero;
+
+    private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 
     internal override void OnAttached()
     {
@@ -93,7 +95,7 @@ public sealed class Canvas : Behaviour
 
         float s = ScaleFactor;
         var rect = rt.Rect;
-        return new Matrix3x2(s, 0f, 0f, -s, -rect.X * s, UiScreen.Size.Y + rect.Y * s);
+        return new Matrix3x2(s, 0f, 0f, -s, -rect.X * s, Screen.Height + rect.Y * s);
     }
 
     /// <inheritdoc />

@@ -1,11 +1,13 @@
+using System.Numerics;
+
 namespace Sanguo.Engine;
 
-/// <summary>Connects UI hit testing to the engine's pointer input.</summary>
+/// <summary>Connects UI hit testing to the pointer dispatcher, so UI elements get the pointer before colliders.</summary>
 internal static class UiInput
 {
-    public static void Install()
-    {
-    }
+    private static readonly Func<Vector2, GameObject?> Raycaster = UiRaycast.ObjectAt;
+
+    public static void Install() => PointerDispatcher.UiRaycaster = Raycaster;
 
     public static void Reset()
     {

@@ -66,7 +66,6 @@ internal sealed class UiSystem : IFrameSystem
     public void Reset()
     {
         Enabled.Clear();
-        UiScreen.Reset();
         UiInput.Reset();
     }
 }

@@ -5,7 +5,7 @@ namespace Sanguo.Tests.Engine;
 
 public sealed class LabelLayoutTests
 {
-    public LabelLayoutTests() => World.Reset();
+    public LabelLayoutTests() => UiFixture.Reset();
 
     [Theory]
     [InlineData("三国棋阵三国棋阵", 200, 50, 40, true, 25, "三国棋阵三国棋阵")] // shrinks until one line fits the height

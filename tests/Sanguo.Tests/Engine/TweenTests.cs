@@ -5,7 +5,7 @@ namespace Sanguo.Tests.Engine;
 
 public sealed class TweenTests
 {
-    public TweenTests() => World.Reset();
+    public TweenTests() => UiFixture.Reset();
 
     [Theory]
     [InlineData(Ease.Linear, 0.5f)]

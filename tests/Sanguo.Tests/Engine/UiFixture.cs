@@ -39,7 +39,14 @@ internal static class UiFixture
         return rt;
     }
 
-    public static void Window(int width, int height) => UiScreen.Size = new Vector2(width, height);
+    public static void Window(int width, int height) => Screen.SetSize(width, height);
+
+    /// <summary>A fresh engine and the reference window size.</summary>
+    public static void Reset()
+    {
+        World.Reset();
+        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+    }
 
     public static void AssertRect(Rect expected, Rect actual, float tolerance = 0.01f)
     {

@@ -10,7 +10,7 @@ public sealed class UiHitTestTests
 
     public UiHitTestTests()
     {
-        World.Reset();
+        UiFixture.Reset();
         // Enabled first, drawn on top: the higher sort order wins regardless of creation order.
         _high = UiFixture.Canvas("High", sortOrder: 2);
         _low = UiFixture.Canvas("Low", sortOrder: 0);

@@ -5,7 +5,7 @@ namespace Sanguo.Tests.Engine;
 
 public sealed class UiLayoutTests
 {
-    public UiLayoutTests() => World.Reset();
+    public UiLayoutTests() => UiFixture.Reset();
 
     public static TheoryData<int, int, Rect, Rect> Windows => new()
     {

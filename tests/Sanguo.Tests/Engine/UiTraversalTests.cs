@@ -7,7 +7,7 @@ public sealed class UiTraversalTests
 {
     private readonly List<UiDrawItem> _items = new();
 
-    public UiTraversalTests() => World.Reset();
+    public UiTraversalTests() => UiFixture.Reset();
 
     [Fact]
     public void Graphics_are_drawn_by_sort_order_then_hierarchy_and_hidden_parts_are_skipped()
