@@ -1,12 +1,108 @@
+using Sanguo.Desktop.Cli;
+using Sanguo.Desktop.Features;
+using Sanguo.Desktop.Hosting;
+using Sanguo.Desktop.Logging;
+using Sanguo.Desktop.Scripting;
+using Sanguo.Desktop.Text;
+using Sanguo.Engine;
+
 namespace Sanguo.Desktop;
 
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
-    /// <summary>Starts the game.</summary>
+    /// <summary>Exit code of a refused command line or script.</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>Parses the command line and runs the game; returns the process exit code.</summary>
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The desktop host is not built yet.");
-        return 1;
+        var parsed = CommandLineParser.Parse(args);
+        if (!parsed.Ok)
+        {
+            Console.Error.WriteLine("错误: " + parsed.Error);
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(Usage.Text);
+            return UsageExitCode;
+        }
+
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            Console.WriteLine(Usage.Text);
+            return 0;
+        }
+
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.ScriptPath is not null)
+        {
+            var (commands, errors) = ScriptSession.Load(options.ScriptPath);
+            if (commands is null)
+            {
+                foreach (var e in errors)
+                {
+                    Console.Error.WriteLine(e);
+                }
+
+                return UsageExitCode;
+            }
+
+            script = commands;
+        }
+
+        if (!PrepareDataDirectory(options))
+        {
+            return 1;
+        }
+
+        using var sinks = LogSinks.Attach(Application.DataDirectory);
+        Application.UrlOpener = WebOpener.Open;
+        try
+        {
+            return FlagFeatures.RunRequested(options, () => RunGame(options, script)) ?? RunGame(options, script);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            Console.Error.WriteLine("运行失败: " + e.Message);
+            return 1;
+        }
+    }
+
+    private static int RunGame(DesktopOptions options, IReadOnlyList<ScriptCommand>? script)
+    {
+        long seed = options.Seed ?? (Environment.TickCount64 ^ ((long)Environment.ProcessId << 20));
+        if (options.Headless)
+        {
+            return HeadlessRunner.Run(options, script, seed);
+        }
+
+        var (font, error) = FontLocator.Locate(options.FontPath);
+        if (font is null)
+        {
+            Console.Error.WriteLine(error);
+            return 1;
+        }
+
+        return new WindowHost(options, script).Run(font, seed);
+    }
+
+    private static bool PrepareDataDirectory(DesktopOptions options)
+    {
+        try
+        {
+            if (options.DataDirectory is not null)
+            {
+                Application.DataDirectory = Path.GetFullPath(options.DataDirectory);
+            }
+
+            Directory.CreateDirectory(Application.DataDirectory);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"无法创建数据目录 {options.DataDirectory ?? Application.DataDirectory}：{e.Message}");
+            return false;
+        }
     }
 }

@@ -1,0 +1,66 @@
+# Installs missing Debian/Ubuntu packages. Sourced by run.sh and test.sh.
+# ensure_packages NAME...   (NAME may be "a|b": satisfied by either, installs the first that exists)
+
+_installed() { dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"; }
+
+_apt() {
+    if [ "$(id -u)" -eq 0 ]; then
+        DEBIAN_FRONTEND=noninteractive apt-get "$@"
+    elif command -v sudo >/dev/null 2>&1; then
+        sudo DEBIAN_FRONTEND=noninteractive apt-get "$@"
+    else
+        echo "packages: not root and no sudo; cannot run apt-get $*" >&2
+        return 1
+    fi
+}
+
+_known() { apt-cache show "$1" >/dev/null 2>&1; }
+
+ensure_packages() {
+    if ! command -v dpkg-query >/dev/null 2>&1 || ! command -v apt-get >/dev/null 2>&1; then
+        echo "packages: not a Debian/Ubuntu system; make sure these are installed: $*" >&2
+        return 0
+    fi
+
+    local missing=() want alt found
+    for want in "$@"; do
+        found=""
+        for alt in ${want//|/ }; do
+            if _installed "$alt"; then found=1; break; fi
+        done
+        [ -n "$found" ] || missing+=("$want")
+    done
+    [ ${#missing[@]} -eq 0 ] && return 0
+
+    echo "packages: installing ${missing[*]//|/ or }" >&2
+    local updated="" pick=() choice
+    for want in "${missing[@]}"; do
+        choice=""
+        for alt in ${want//|/ }; do
+            if _known "$alt"; then choice=$alt; break; fi
+        done
+        if [ -z "$choice" ] && [ -z "$updated" ]; then
+            _apt update -qq >&2 || true
+            updated=1
+            for alt in ${want//|/ }; do
+                if _known "$alt"; then choice=$alt; break; fi
+            done
+        fi
+        if [ -n "$choice" ]; then pick+=("$choice"); else echo "packages: no package found for $want" >&2; fi
+    done
+    [ ${#pick[@]} -eq 0 ] && return 0
+
+    if ! _apt install -y -qq --no-install-recommends "${pick[@]}" >&2; then
+        if [ -z "$updated" ]; then
+            _apt update -qq >&2 || true
+            _apt install -y -qq --no-install-recommends "${pick[@]}" >&2 || echo "packages: could not install ${pick[*]}" >&2
+        else
+            echo "packages: could not install ${pick[*]}" >&2
+        fi
+    fi
+    return 0
+}
+
+# What the game needs at run time: the font, fontconfig to find it, and the libraries raylib's GLFW loads.
+RUNTIME_PACKAGES=(fonts-lxgw-wenkai fontconfig libgl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
+                  libxext6 libxrender1 "libasound2t64|libasound2")

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Raylib_cs;
+using Sanguo.Desktop.Cli;
+using Sanguo.Desktop.Rendering;
+using Sanguo.Desktop.Scripting;
+using Sanguo.Desktop.Text;
+using Sanguo.Engine;
+
+namespace Sanguo.Desktop.Hosting;
+
+/// <summary>
+/// The frame loop in a window: each iteration runs the engine frames the wall clock calls for (at most
+/// four), drawing once after the last one's late update and before its end of frame.
+/// </summary>
+public sealed class WindowHost
+{
+    /// <summary>Window size at start.</summary>
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    /// <summary>Window title.</summary>
+    public const string Title = "三国棋阵";
+
+    private readonly DesktopOptions _options;
+    private readonly IReadOnlyList<ScriptCommand>? _script;
+
+    /// <summary>Creates the host.</summary>
+    public WindowHost(DesktopOptions options, IReadOnlyList<ScriptCommand>? script)
+    {
+        _options = options;
+        _script = script;
+    }
+
+    /// <summary>Opens the window, runs the game and returns the exit code.</summary>
+    public int Run(string fontPath, long seed)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("无法打开窗口（没有图形显示？无显示器时请用 --headless 或 xvfb-run）");
+            return 1;
+        }
+
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            var (atlas, error) = GlyphAtlas.Open(fontPath);
+            if (atlas is null)
+            {
+                Console.Error.WriteLine(error);
+                return 1;
+            }
+
+            using (atlas)
+            {
+                Gpu.Init();
+                var renderer = new FrameRenderer(new ShapeRenderer(new TextRenderer(atlas)));
+                return Loop(renderer, atlas, seed);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(FrameRenderer renderer, GlyphAtlas atlas, long seed)
+    {
+        GameEntry.Boot(seed);
+        var session = _script is null
+            ? null
+            : ScriptSession.Create(_options.ScriptPath!, _script, ScreenSize, _ => null, canScreenshot: true);
+        var clock = new FrameClock(_options.Speed);
+        int? limit = _options.FrameLimit;
+        int run = 0;
+        bool failed = false;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit))
+        {
+            int due = clock.Advance(Raylib.GetFrameTime());
+            if (limit is int l)
+            {
+                due = Math.Min(due, l - run);
+            }
+
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            for (int k = 0; k < due; k++)
+            {
+                session?.Runner.BeginFrame();
+                World.RunFrameUpdate();
+                run++;
+                if (k < due - 1)
+                {
+                    World.EndFrame();
+                }
+            }
+
+            Raylib.BeginDrawing();
+            renderer.Draw(width, height);
+            if (atlas.HasPending)
+            {
+                // New characters appeared: rasterise them and draw the frame again, so no frame shows gaps.
+                Rlgl.DrawRenderBatchActive();
+                atlas.Rebuild();
+                renderer.Draw(width, height);
+            }
+
+            if (session is not null)
+            {
+                foreach (var path in session.PendingScreenshots)
+                {
+                    failed |= !Screenshot.Save(path);
+                }
+
+                session.PendingScreenshots.Clear();
+            }
+
+            bool last = limit is int m && run >= m;
+            if ((last || Application.QuitRequested) && _options.ScreenshotPath is not null)
+            {
+                failed |= !Screenshot.Save(_options.ScreenshotPath);
+            }
+
+            Raylib.EndDrawing();
+            if (due > 0)
+            {
+                World.EndFrame();
+            }
+        }
+
+        if (Raylib.WindowShouldClose() && _options.ScreenshotPath is not null && !(limit is int n && run >= n) && !Application.QuitRequested)
+        {
+            Log.Info("窗口已关闭");
+        }
+
+        return failed || (session?.Runner.Failed ?? false) ? 1 : 0;
+    }
+
+    private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+}

@@ -1,0 +1,75 @@
+namespace Sanguo.Tests.Window;
+
+public sealed class CommandLineTests
+{
+    public CommandLineTests() => Sanguo.Engine.World.Reset();
+
+    [Theory]
+    [InlineData("--frames x")]
+    [InlineData("--frames -5")]
+    [InlineData("--frames 0")]
+    [InlineData("--frames")]
+    [InlineData("--seconds soon")]
+    [InlineData("--speed 0")]
+    [InlineData("--seed 1.5")]
+    [InlineData("--headless=yes")]
+    [InlineData("--no-such-flag")]
+    [InlineData("stray")]
+    [InlineData("--headless --screenshot shot.png")]
+    public void A_bad_command_line_prints_the_usage_and_exits_2(string line)
+    {
+        var run = DesktopProcess.Run(line.Split(' '), withoutDisplay: true);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("用法", run.Error);
+        Assert.Contains("--frames N", run.Error);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_on_standard_output_and_exits_0()
+    {
+        var run = DesktopProcess.Run(new[] { "--help" }, withoutDisplay: true);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--script FILE", run.Output);
+    }
+
+    [Theory]
+    [InlineData("wait\n", 1, "wait")]
+    [InlineData("# fine\nclick 10\n", 2, "click")]
+    [InlineData("move 1 2\nclick \"Canvas/Unclosed\n", 2, "引号")]
+    [InlineData("drag 0 0 5 5 zero\n", 1, "drag")]
+    [InlineData("key Hyper\n", 1, "Hyper")]
+    [InlineData("move 5000 10\n", 1, "move")]
+    [InlineData("wait 10\n\njump 3\n", 3, "jump")]
+    public void A_bad_script_line_is_reported_with_file_and_line_before_anything_runs(string script, int line, string reason)
+    {
+        var dir = DesktopProcess.TempFolder();
+        var file = Path.Combine(dir, "bad.txt");
+        File.WriteAllText(file, script);
+        var run = DesktopProcess.Run(new[] { "--headless", "--script", file }, withoutDisplay: true);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"{file}:{line}:", run.Error);
+        Assert.Contains(reason, run.Error);
+        Assert.False(File.Exists(Path.Combine(run.DataDirectory, "sanguo.log")), "nothing may start before the script is accepted");
+    }
+
+    [Fact]
+    public void A_missing_font_file_is_a_clear_error_with_exit_code_1()
+    {
+        var run = DesktopProcess.Run(new[] { "--font", "/nonexistent/font.ttf", "--frames", "5" });
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("/nonexistent/font.ttf", run.Error);
+        Assert.Contains("字体", run.Error);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_font_is_refused_with_exit_code_1()
+    {
+        DesktopProcess.RequireDisplay();
+        var dir = DesktopProcess.TempFolder();
+        var fake = Path.Combine(dir, "fake.ttf");
+        File.WriteAllText(fake, "not a font at all");
+        var run = DesktopProcess.Run(new[] { "--font", fake, "--frames", "5" });
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("字体", run.Error);
+    }
+}

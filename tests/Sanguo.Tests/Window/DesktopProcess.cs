@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Sanguo.Tests.Window;
+
+/// <summary>The result of one run of the desktop program.</summary>
+public sealed record DesktopRun(int ExitCode, string Output, string Error, string DataDirectory);
+
+/// <summary>Runs the built desktop program as a child process, each run with its own data folder.</summary>
+public static class DesktopProcess
+{
+    private static readonly string _dll = Locate();
+
+    /// <summary>Fails loudly when there is no X display: window tests must run under xvfb-run.</summary>
+    public static void RequireDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.Fail("Window tests need an X display: run them under xvfb-run -a -s \"-screen 0 1920x1080x24\" (./test.sh does).");
+        }
+    }
+
+    /// <summary>Runs the program with arguments; <paramref name="withoutDisplay"/> hides the X display from it.</summary>
+    public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120)
+    {
+        var data = dataDirectory ?? Path.Combine(Path.GetTempPath(), "sanguo-test-" + Guid.NewGuid().ToString("N"));
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        info.ArgumentList.Add(_dll);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(data);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        if (withoutDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"desktop program did not exit within {timeoutSeconds} s: {string.Join(' ', args)}");
+        }
+
+        return new DesktopRun(process.ExitCode, output.Result, error.Result, data);
+    }
+
+    /// <summary>A fresh temporary folder.</summary>
+    public static string TempFolder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "sanguo-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    // The program is built beside this assembly's configuration: tests/Sanguo.Tests/bin/<Config>/<tfm>/.
+    private static string Locate()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string tfm = here.Name;
+        string config = here.Parent!.Name;
+        var root = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+        var dll = Path.Combine(root, "src", "Sanguo.Desktop", "bin", config, tfm, "Sanguo.Desktop.dll");
+        if (!File.Exists(dll))
+        {
+            throw new FileNotFoundException("Build the desktop program first (dotnet build Sanguo.slnx -c " + config + ")", dll);
+        }
+
+        return dll;
+    }
+}

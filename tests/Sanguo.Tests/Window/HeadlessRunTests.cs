@@ -1,0 +1,41 @@
+namespace Sanguo.Tests.Window;
+
+public sealed class HeadlessRunTests
+{
+    public HeadlessRunTests() => Sanguo.Engine.World.Reset();
+
+    [Fact]
+    public void Headless_runs_without_any_display_and_logs_to_console_and_file()
+    {
+        var run = DesktopProcess.Run(new[] { "--headless", "--frames", "30", "--seed", "7" }, withoutDisplay: true);
+        Assert.Equal(0, run.ExitCode);
+        var consoleLines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(consoleLines);
+        Assert.All(consoleLines, l => Assert.Matches(@"^\[(Info|Warning|Error)\] ", l));
+        var logged = File.ReadAllText(Path.Combine(run.DataDirectory, "sanguo.log"));
+        Assert.Equal(run.Output.Replace("\r", ""), logged.Replace("\r", ""));
+    }
+
+    [Fact]
+    public void The_previous_log_is_kept_as_log_1()
+    {
+        var first = DesktopProcess.Run(new[] { "--headless", "--frames", "2" }, withoutDisplay: true);
+        var firstLog = File.ReadAllText(Path.Combine(first.DataDirectory, "sanguo.log"));
+        var second = DesktopProcess.Run(new[] { "--headless", "--frames", "2" }, first.DataDirectory, withoutDisplay: true);
+        Assert.Equal(0, second.ExitCode);
+        Assert.Equal(firstLog, File.ReadAllText(Path.Combine(first.DataDirectory, "sanguo.log.1")));
+    }
+
+    [Fact]
+    public void A_script_quit_ends_an_unlimited_headless_run_and_a_screenshot_line_is_skipped()
+    {
+        var dir = DesktopProcess.TempFolder();
+        var script = Path.Combine(dir, "quit.txt");
+        var shot = Path.Combine(dir, "never.png");
+        File.WriteAllText(script, $"wait 0.5s\nmove 960 540\nclick 100 100\nscreenshot \"{shot}\"\nwait 3\nquit\n");
+        var run = DesktopProcess.Run(new[] { "--headless", "--script", script }, withoutDisplay: true, timeoutSeconds: 60);
+        Assert.Equal(0, run.ExitCode);
+        Assert.False(File.Exists(shot));
+        Assert.Contains("quit", run.Output);
+    }
+}
