@@ -25,9 +25,9 @@ public abstract class Collider : ColliderBase
     /// <summary>Whether two colliders touch (mesh against mesh is not tested and never touches).</summary>
     internal abstract bool Overlaps(Collider other);
 
-    private protected override void AddToRegistry() => PhysicsSystem.Colliders.Add(this);
+    private protected override void Activated() => PhysicsSystem.Colliders.Add(this);
 
-    private protected override void RemoveFromRegistry() => PhysicsSystem.Colliders.Remove(this);
+    private protected override void Deactivated() => PhysicsSystem.Colliders.Remove(this);
 
     /// <summary>Largest absolute component of the world scale (spheres grow with the widest axis).</summary>
     private protected float MaxScale()

@@ -23,7 +23,7 @@ public abstract class Collider2D : ColliderBase
     /// <summary>Ray against the shape; an origin inside hits at distance 0.</summary>
     internal abstract bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal);
 
-    private protected override void AddToRegistry() => PhysicsSystem.Colliders2D.Add(this);
+    private protected override void Activated() => PhysicsSystem.Colliders2D.Add(this);
 
-    private protected override void RemoveFromRegistry() => PhysicsSystem.Colliders2D.Remove(this);
+    private protected override void Deactivated() => PhysicsSystem.Colliders2D.Remove(this);
 }

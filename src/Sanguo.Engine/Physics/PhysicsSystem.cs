@@ -3,8 +3,8 @@ namespace Sanguo.Engine;
 /// <summary>The collider registries and the trigger pass after each fixed step.</summary>
 internal sealed class PhysicsSystem : IFrameSystem
 {
-    public static readonly ColliderList<Collider> Colliders = new();
-    public static readonly ColliderList<Collider2D> Colliders2D = new();
+    public static readonly CreationOrderedList<Collider> Colliders = new();
+    public static readonly CreationOrderedList<Collider2D> Colliders2D = new();
 
     private static readonly PhysicsSystem _instance = new();
 

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Sanguo.Engine;
+
+namespace Sanguo.Tests.Engine;
+
+public sealed class PlatformAllocationTests : IDisposable
+{
+    public PlatformAllocationTests() => World.Reset();
+
+    public void Dispose() => PointerDispatcher.UiRaycaster = null;
+
+    private sealed class Busy : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+        IPointerClickHandler, ITriggerEnterHandler, ITriggerExitHandler
+    {
+        private readonly Collider[] _found = new Collider[16];
+        private readonly List<Renderer> _sorted = new(64);
+        public int Events;
+
+        public void OnPointerEnter(PointerEventData e) => Events++;
+
+        public void OnPointerExit(PointerEventData e) => Events++;
+
+        public void OnPointerDown(PointerEventData e) => Events++;
+
+        public void OnPointerUp(PointerEventData e) => Events++;
+
+        public void OnPointerClick(PointerEventData e) => Events++;
+
+        public void OnTriggerEnter(Collider other) => Events++;
+
+        public void OnTriggerExit(Collider other) => Events++;
+
+        protected override void Update()
+        {
+            Physics.OverlapSphereNonAlloc(Transform.Position, 1.5f, _found);
+            Physics.OverlapBoxNonAlloc(Transform.Position, Vector3.One, _found, MathUtil.Euler(0f, 30f, 0f));
+            RendererRegistry.CollectSorted(_sorted);
+            var pos = Transform.Position;
+            pos.X = MathF.Sin(Time.GameTime * 3f) * 2f;
+            Transform.Position = pos; // moves in and out of the trigger
+        }
+    }
+
+    [Fact]
+    public void A_steady_frame_with_hover_presses_triggers_and_queries_allocates_nothing()
+    {
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.Transform.Position = new Vector3(0, 6, -6);
+        cam.Transform.LocalEulerAngles = new Vector3(45, 0, 0);
+        cam.AddComponent(new Camera());
+        for (int i = 0; i < 25; i++)
+        {
+            var cell = new GameObject("cell");
+            cell.Transform.Position = new Vector3(i % 5 - 2, 0, i / 5 - 2);
+            cell.AddComponent(new BoxCollider { Size = new Vector3(0.9f, 0.1f, 0.9f) });
+            cell.AddComponent(new SpriteRenderer { SortingOrder = i % 3 });
+        }
+
+        var river = new GameObject("river");
+        river.AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        var mover = new GameObject("mover");
+        mover.AddComponent(new SphereCollider { Radius = 0.3f });
+        var busy = mover.AddComponent(new Busy());
+
+        void Frame(int i)
+        {
+            Input.SetPointer(new Vector2(600 + (i % 60) * 12, 500 + (i % 7) * 20));
+            Input.SetButton(0, i % 10 < 5);
+            World.Step();
+        }
+
+        for (int i = 0; i < 240; i++)
+        {
+            Frame(i);
+        }
+
+        int eventsBefore = busy.Events;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++)
+        {
+            Frame(i);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(busy.Events > eventsBefore, "the scenario must exercise the handlers");
+        Assert.Equal(0, allocated);
+    }
+}
