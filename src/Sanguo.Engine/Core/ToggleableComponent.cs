@@ -8,6 +8,7 @@ public abstract class ToggleableComponent : Component
 {
     private static int _nextId;
     private bool _enabled = true;
+    private bool _attached;
 
     /// <summary>Gives the component its creation number.</summary>
     protected ToggleableComponent() => Id = ++_nextId;
@@ -32,8 +33,19 @@ public abstract class ToggleableComponent : Component
     /// <summary>Creation number; registries keep members in this order so results never depend on toggling history.</summary>
     internal int Id { get; }
 
+    /// <summary>Whether the component has been added to an object yet.</summary>
+    private protected bool IsAttached => _attached;
+
+    internal override void OnAttached() => _attached = true;
+
     internal override void RefreshActive()
     {
+        // Settings made before the component is added take effect when it is added.
+        if (!_attached)
+        {
+            return;
+        }
+
         bool want = _enabled && !Destroyed && !GameObject.Destroyed && GameObject.ActiveInHierarchy;
         if (want == IsActiveAndEnabled)
         {

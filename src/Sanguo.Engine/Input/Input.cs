@@ -43,13 +43,13 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => Valid(button) && _buttons[button].Up;
 
     /// <summary>Whether a key is held this frame.</summary>
-    public static bool GetKey(Key key) => _keys[(int)key].Held;
+    public static bool GetKey(Key key) => KnownKey(key) && _keys[(int)key].Held;
 
     /// <summary>Whether a key went down since the previous frame.</summary>
-    public static bool GetKeyDown(Key key) => _keys[(int)key].Down;
+    public static bool GetKeyDown(Key key) => KnownKey(key) && _keys[(int)key].Down;
 
     /// <summary>Whether a key came up since the previous frame.</summary>
-    public static bool GetKeyUp(Key key) => _keys[(int)key].Up;
+    public static bool GetKeyUp(Key key) => KnownKey(key) && _keys[(int)key].Up;
 
     /// <summary>Host feed: the pointer is at a screen position.</summary>
     public static void SetPointer(Vector2 position)
@@ -79,7 +79,7 @@ public static class Input
     /// <summary>Host feed: a key is now down or up.</summary>
     public static void SetKey(Key key, bool down)
     {
-        if ((uint)key < (uint)_keys.Length && key != Key.None)
+        if (KnownKey(key))
         {
             _keys[(int)key].Feed(down);
         }
@@ -119,4 +119,6 @@ public static class Input
     }
 
     private static bool Valid(int button) => (uint)button < ButtonCount;
+
+    private static bool KnownKey(Key key) => key != Key.None && (uint)key < (uint)_keys.Length;
 }

@@ -62,7 +62,7 @@ public sealed class LineRenderer : Renderer
     {
         if ((uint)index >= (uint)_count)
         {
-            Log.Warning($"LineRenderer on '{Name}': point {index} is outside its {_count} points.");
+            Log.Warning($"LineRenderer on '{(IsAttached ? Name : "?")}': point {index} is outside its {_count} points.");
             return;
         }
 

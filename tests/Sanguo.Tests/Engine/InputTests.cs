@@ -61,10 +61,12 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void Unknown_buttons_are_ignored_and_reset_clears_held_state()
+    public void Unknown_buttons_and_keys_are_ignored_and_reset_clears_held_state()
     {
         Input.SetButton(7, true);
         Input.SetButton(-1, true);
+        Input.SetKey((Key)999, true);
+        Assert.False(Input.GetKeyDown((Key)999));
         Input.SetButton(1, true);
         World.Step();
         Assert.False(Input.GetMouseButton(7));

@@ -97,12 +97,13 @@ public sealed class PhysicsQueryTests
     [InlineData("parent inactive")]
     [InlineData("other layer")]
     [InlineData("destroyed")]
+    [InlineData("disabled before adding")]
     public void Colliders_out_of_play_or_outside_the_mask_are_not_found(string how)
     {
         var parent = new GameObject("parent");
         var go = GameObject.Create("c", parent.Transform);
         go.Layer = Layers.NameToLayer("Hero");
-        var c = go.AddComponent(new SphereCollider());
+        var c = go.AddComponent(new SphereCollider { Enabled = how != "disabled before adding" });
         int mask = Layers.GetMask("Hero");
         switch (how)
         {

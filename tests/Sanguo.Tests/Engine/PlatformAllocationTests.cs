@@ -5,9 +5,15 @@ namespace Sanguo.Tests.Engine;
 
 public sealed class PlatformAllocationTests : IDisposable
 {
-    public PlatformAllocationTests() => World.Reset();
+    private readonly Func<Vector2, GameObject?>? _installedHook = PointerDispatcher.UiRaycaster;
 
-    public void Dispose() => PointerDispatcher.UiRaycaster = null;
+    public PlatformAllocationTests()
+    {
+        World.Reset();
+        PointerDispatcher.UiRaycaster = null;
+    }
+
+    public void Dispose() => PointerDispatcher.UiRaycaster = _installedHook;
 
     private sealed class Busy : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
         IPointerClickHandler, ITriggerEnterHandler, ITriggerExitHandler

@@ -8,6 +8,7 @@ public sealed class PointerDispatchTests : IDisposable
     private static readonly List<string> Log = new();
     private static readonly Vector2 Centre = new(960, 540);
     private GameObject? _ui;
+    private readonly Func<Vector2, GameObject?>? _installedHook = PointerDispatcher.UiRaycaster;
 
     public PointerDispatchTests()
     {
@@ -18,7 +19,8 @@ public sealed class PointerDispatchTests : IDisposable
         cam.AddComponent(new Camera());
     }
 
-    public void Dispose() => PointerDispatcher.UiRaycaster = null;
+    // The UI layer installs its hook once per process; put it back for the tests that follow.
+    public void Dispose() => PointerDispatcher.UiRaycaster = _installedHook;
 
     private sealed class Recorder : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler,
         IPointerExitHandler, IPointerClickHandler
