@@ -5,6 +5,7 @@ internal sealed class UiSystem : IFrameSystem
 {
     private static readonly UiSystem Instance = new();
     private static readonly List<Canvas> Enabled = new(16);
+    private static readonly List<Selectable> Selectables = new(32);
     private static bool _registered;
 
     public int Order => 0;
@@ -21,6 +22,19 @@ internal sealed class UiSystem : IFrameSystem
 
     /// <summary>Called when a canvas stops being active and enabled.</summary>
     public static void RemoveCanvas(Canvas canvas) => Enabled.Remove(canvas);
+
+    /// <summary>Called when a control becomes active and enabled.</summary>
+    public static void AddSelectable(Selectable selectable)
+    {
+        EnsureRegistered();
+        if (!Selectables.Contains(selectable))
+        {
+            Selectables.Add(selectable);
+        }
+    }
+
+    /// <summary>Called when a control stops being active and enabled.</summary>
+    public static void RemoveSelectable(Selectable selectable) => Selectables.Remove(selectable);
 
     /// <summary>
     /// Fills <paramref name="into"/> with the enabled root canvases in draw order (ascending sort order, then
@@ -61,11 +75,22 @@ internal sealed class UiSystem : IFrameSystem
 
     public void Run(FramePhase phase)
     {
+        if (phase != FramePhase.AfterLateUpdate)
+        {
+            return;
+        }
+
+        // Canvas groups and interactable flags may change without telling the controls.
+        for (int i = 0; i < Selectables.Count; i++)
+        {
+            Selectables[i].RefreshVisual();
+        }
     }
 
     public void Reset()
     {
         Enabled.Clear();
+        Selectables.Clear();
         UiInput.Reset();
     }
 }

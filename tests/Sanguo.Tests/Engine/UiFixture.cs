@@ -56,3 +56,33 @@ internal static class UiFixture
             $"expected {expected}, got {actual}");
     }
 }
+
+/// <summary>Injected mouse input, one frame per action.</summary>
+internal static class Pointer
+{
+    public static void MoveTo(float x, float y)
+    {
+        Input.SetPointer(new Vector2(x, y));
+        HeadlessHost.Run(1);
+    }
+
+    public static void Press(float x, float y)
+    {
+        Input.SetPointer(new Vector2(x, y));
+        Input.SetButton(0, true);
+        HeadlessHost.Run(1);
+    }
+
+    public static void Release(float x, float y)
+    {
+        Input.SetPointer(new Vector2(x, y));
+        Input.SetButton(0, false);
+        HeadlessHost.Run(1);
+    }
+
+    public static void Wheel(float notches)
+    {
+        Input.AddScroll(notches);
+        HeadlessHost.Run(1);
+    }
+}
