@@ -1,4 +1,5 @@
 using Sanguo.Engine;
+using Sanguo.Game.Content.UI.Menu;
 
 namespace Sanguo.Game.Content.UI;
 
@@ -14,11 +15,26 @@ public static class UiTemplates
     /// <summary>Battle UI root.</summary>
     public const string PlayPath = "Prefabs/UI/Canvas_Play";
 
-    /// <summary>Registers the three templates.</summary>
+    /// <summary>The menu backdrop picture.</summary>
+    public const string LandscapeSprite = "Sprites/UI/Menu/InkLandscape";
+
+    /// <summary>The lacquered button tablet.</summary>
+    public const string TabletSprite = "Sprites/UI/Menu/Tablet";
+
+    /// <summary>The red seal.</summary>
+    public const string SealSprite = "Sprites/UI/Menu/Seal";
+
+    /// <summary>Registers the three templates and the pictures they use (made once, on first load).</summary>
     public static void Register()
     {
+        Resources.Register(LandscapeSprite, InkLandscape.CreateSprite);
+        Resources.Register(TabletSprite, MenuArt.Tablet);
+        Resources.Register(SealSprite, MenuArt.Seal);
         Resources.Register(LaunchPath, () => new Prefab("Canvas_Launch", CanvasLaunch.Build));
         Resources.Register(MenuPath, () => new Prefab("Canvas_Menu", CanvasMenu.Build));
         Resources.Register(PlayPath, () => new Prefab("Canvas_Play", CanvasPlay.Build));
     }
+
+    /// <summary>A registered picture (none when it is missing, which draws a plain rectangle).</summary>
+    public static Sprite? Sprite(string path) => Resources.Load<Sprite>(path);
 }

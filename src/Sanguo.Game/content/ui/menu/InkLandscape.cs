@@ -81,14 +81,14 @@ public static class InkLandscape
 
     private static void AddSun(VectorPicture p)
     {
-        var centre = new Vector2(1520f, 230f);
+        var centre = new Vector2(1700f, 250f);
         p.Add(new EllipseShape(centre, new Vector2(150f, 150f), Engine.Paint.Solid(Sun.WithAlpha(0.10f))));
         p.Add(new EllipseShape(centre, new Vector2(100f, 100f), Engine.Paint.Solid(Sun.WithAlpha(0.55f))));
     }
 
     private static void AddBirds(VectorPicture p)
     {
-        ReadOnlySpan<float> birds = stackalloc float[] { 1180f, 210f, 1.0f, 1232f, 188f, 0.8f, 1262f, 236f, 0.7f, 1300f, 200f, 0.6f };
+        ReadOnlySpan<float> birds = stackalloc float[] { 300f, 170f, 1.0f, 352f, 148f, 0.8f, 382f, 196f, 0.7f, 420f, 160f, 0.6f };
         for (int i = 0; i < birds.Length; i += 3)
         {
             float x = birds[i], y = birds[i + 1], s = 18f * birds[i + 2];
