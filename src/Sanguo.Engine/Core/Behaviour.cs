@@ -92,7 +92,8 @@ public abstract partial class Behaviour : Component
 
     internal override void RefreshActive()
     {
-        if (Destroyed)
+        // Enabled may be set in an object initialiser before the behaviour is attached.
+        if (Destroyed || !IsAttached)
         {
             return;
         }

@@ -25,6 +25,9 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>Whether the component has been added to an object.</summary>
+    public bool IsAttached => _gameObject is not null;
+
     /// <summary>Whether the owning object's tag equals <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => GameObject.Tag == tag;
 

@@ -33,9 +33,6 @@ public abstract class ToggleableComponent : Component
     /// <summary>Creation number; registries keep members in this order so results never depend on toggling history.</summary>
     internal int Id { get; }
 
-    /// <summary>Whether the component has been added to an object yet.</summary>
-    private protected bool IsAttached => _attached;
-
     internal override void OnAttached() => _attached = true;
 
     internal override void RefreshActive()

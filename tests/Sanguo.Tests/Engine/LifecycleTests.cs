@@ -107,6 +107,16 @@ public sealed class LifecycleTests
         Assert.Equal("Start", seen);
     }
 
+    [Fact]
+    public void A_behaviour_disabled_before_it_is_added_wakes_without_enabling()
+    {
+        var go = new GameObject("off");
+        var r = go.AddComponent(new Recorder { Label = "off", Enabled = false });
+        Assert.Equal(new[] { "off.Awake" }, Recorder.Calls);
+        r.Enabled = true;
+        Assert.Equal(new[] { "off.Awake", "off.OnEnable" }, Recorder.Calls);
+    }
+
     private sealed class Probe : Behaviour
     {
         private readonly Action _onAwake;
