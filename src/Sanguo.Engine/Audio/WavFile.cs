@@ -97,7 +97,7 @@ public static class WavFile
                 var samples = new float[size / 2];
                 for (int i = 0; i < samples.Length; i++)
                 {
-                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(2 * i)) / 32768f;
+                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(2 * i)) / 32767f;
                 }
 
                 return new AudioClip(name, samples, rate, channels);
@@ -109,7 +109,7 @@ public static class WavFile
         }
     }
 
-    /// <summary>Rounds a sample to 16 bits, clamping to full scale.</summary>
+    /// <summary>Rounds a sample to 16 bits, clamping to full scale; reading divides by the same 32767, so a value on that grid survives a round trip exactly.</summary>
     public static short ToPcm16(float sample) =>
         (short)Math.Clamp(MathF.Round(sample * 32767f), short.MinValue + 1, short.MaxValue);
 

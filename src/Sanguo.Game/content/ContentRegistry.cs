@@ -1,3 +1,4 @@
+using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Content.UI;
 
@@ -10,6 +11,7 @@ public static class ContentRegistry
     public static void RegisterAll()
     {
         UiTemplates.Register();
+        SoundCatalog.RegisterResources();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
         new SceneBuilder(PlayScene.Name).With(PlayScene.BuildBoard).Register();

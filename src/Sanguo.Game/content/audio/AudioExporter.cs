@@ -50,7 +50,7 @@ public static class AudioExporter
         var entries = new List<Entry>();
         foreach (var recipe in SoundCatalog.Recipes)
         {
-            entries.Add(new Entry(recipe.List, recipe.Clip, recipe.CreateClip()));
+            entries.Add(new Entry(recipe.List, recipe.Clip, recipe.SharedClip));
         }
 
         return entries;

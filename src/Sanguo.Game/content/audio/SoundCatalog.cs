@@ -15,6 +15,9 @@ public static class SoundCatalog
 
     private static readonly SoundRecipe[] _recipes = Build();
 
+    /// <summary>Where rendered music is kept between runs; null (the default) renders it every run.</summary>
+    public static MusicCache? Cache { get; set; }
+
     /// <summary>All recipes, music first.</summary>
     public static IReadOnlyList<SoundRecipe> Recipes => _recipes;
 
@@ -41,8 +44,20 @@ public static class SoundCatalog
         foreach (var recipe in _recipes)
         {
             var r = recipe;
-            Resources.Register(r.ResourcePath, r.CreateClip);
+            Resources.Register(r.ResourcePath, () => r.SharedClip);
         }
+    }
+
+    /// <summary>Starts rendering (or loading) every clip on worker threads, so none waits when first played.</summary>
+    public static Task Prefetch()
+    {
+        var loads = new Task[_recipes.Length];
+        for (int i = 0; i < loads.Length; i++)
+        {
+            loads[i] = _recipes[i].SharedClip.LoadInBackground();
+        }
+
+        return Task.WhenAll(loads);
     }
 
     private static SoundRecipe[] Build()

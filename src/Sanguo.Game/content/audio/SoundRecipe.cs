@@ -13,6 +13,7 @@ public delegate void EffectRecipe(Span<float> output, ref SynthRandom rng, int v
 public sealed class SoundRecipe
 {
     private readonly Func<SoundRecipe, float[]> _render;
+    private AudioClip? _clip;
 
     private SoundRecipe(string list, string clip, int channels, int frames, Func<SoundRecipe, float[]> render)
     {
@@ -53,13 +54,16 @@ public sealed class SoundRecipe
 
     /// <summary>A stereo music loop of <paramref name="frames"/> frames rendered by <paramref name="render"/>.</summary>
     public static SoundRecipe Music(string list, string clip, int frames, Func<ulong, float[]> render) =>
-        new(list, clip, 2, frames, r => render(r.Seed));
+        new(list, clip, 2, frames, r => SoundCatalog.Cache is { } cache ? cache.LoadOrRender(r, () => render(r.Seed)) : render(r.Seed));
 
     /// <summary>Renders the samples (interleaved when stereo).</summary>
     public float[] Render() => _render(this);
 
-    /// <summary>A clip that renders this recipe on first use.</summary>
+    /// <summary>A new clip that renders this recipe on first use.</summary>
     public AudioClip CreateClip() => new(Clip, Frames, SynthMath.SampleRate, Channels, Render);
+
+    /// <summary>The recipe's one shared clip: rendered once per process, however often the game starts.</summary>
+    public AudioClip SharedClip => _clip ??= CreateClip();
 
     private float[] RenderEffect(EffectRecipe recipe, int variant, float peakDb)
     {

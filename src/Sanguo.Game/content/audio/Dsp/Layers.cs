@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Sanguo.Game.Content.Audio.Dsp;
 
 /// <summary>The building blocks the effect recipes are layered from.</summary>
 public static class Layers
 {
     /// <summary>Filtered noise with a linear attack and an exponential decay.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void NoiseBurst(Span<float> o, float startSeconds, float attackSeconds, float t60Seconds, Biquad filter, float amplitude, ref SynthRandom rng)
     {
         int start = SynthMath.Frames(startSeconds);
@@ -59,25 +62,36 @@ public static class Layers
     }
 
     /// <summary>A body blow or drum: a sine falling from <paramref name="fromHz"/> to <paramref name="toHz"/> with an exponential decay.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Thump(Span<float> o, float startSeconds, float fromHz, float toHz, float glideSeconds, float t60Seconds, float amplitude)
     {
-        int start = SynthMath.Frames(startSeconds);
-        float decay = SynthMath.DecayPerSample(t60Seconds);
-        float glide = MathF.Exp(-1f / (Math.Max(1e-3f, glideSeconds) * SynthMath.SampleRate));
-        float env = amplitude, offset = fromHz - toHz, phase = 0f;
-        int attack = SynthMath.Frames(0.0015f);
-        for (int n = Math.Max(0, start); n < o.Length; n++)
+        const int retuneEvery = 16;
+        int start = Math.Max(0, SynthMath.Frames(startSeconds));
+        if (start >= o.Length)
         {
-            int age = n - start;
-            float a = age < attack ? env * age / attack : env;
-            o[n] += a * MathF.Sin(phase);
-            phase += 2f * MathF.PI * (toHz + offset) / SynthMath.SampleRate;
-            offset *= glide;
-            env *= decay;
-            if (env < 1e-5f)
+            return;
+        }
+
+        var span = o[start..];
+        float decay = SynthMath.DecayPerSample(t60Seconds);
+        float glide = MathF.Exp(-retuneEvery / (Math.Max(1e-3f, glideSeconds) * SynthMath.SampleRate));
+        float offset = fromHz - toHz, re = 0f, im = amplitude, c = 0f, s = 0f;
+        int attack = SynthMath.Frames(0.0015f);
+        int end = Math.Min(span.Length, SynthMath.Frames(t60Seconds * 1.35f));
+        for (int n = 0; n < end; n++)
+        {
+            if (n % retuneEvery == 0)
             {
-                break;
+                float w = 2f * MathF.PI * (toHz + offset) / SynthMath.SampleRate;
+                c = MathF.Cos(w) * decay;
+                s = MathF.Sin(w) * decay;
+                offset *= glide;
             }
+
+            span[n] += n < attack ? re * n / attack : re;
+            float nr = re * c + im * s;
+            im = im * c - re * s;
+            re = nr;
         }
     }
 

@@ -14,6 +14,7 @@ public readonly record struct StringTone(float DecaySeconds, float Brightness, f
 public static class PluckedString
 {
     /// <summary>Adds one pluck of <paramref name="hz"/> at <paramref name="amplitude"/> into <paramref name="output"/>.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Render(Span<float> output, float hz, float amplitude, StringTone tone, ref SynthRandom rng)
     {
         float period = SynthMath.SampleRate / Math.Clamp(hz, 20f, 5000f);

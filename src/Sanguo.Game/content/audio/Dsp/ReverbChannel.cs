@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Sanguo.Game.Content.Audio.Dsp;
 
 /// <summary>
 /// One channel of a hall reverb: eight damped feedback combs in parallel, then four all-pass diffusers.
 /// Left and right use slightly different delay lengths, which spreads the tail across the stereo field.
+/// Works a whole buffer at a time, one delay line after the other, which keeps each line in the cache.
 /// </summary>
 public sealed class ReverbChannel
 {
@@ -11,11 +14,8 @@ public sealed class ReverbChannel
     private const float InputGain = 0.015f;
     private const float AllpassFeedback = 0.5f;
 
-    private readonly float[][] _combs;
-    private readonly float[] _combStore;
-    private readonly int[] _combIndex;
-    private readonly float[][] _allpasses;
-    private readonly int[] _allpassIndex;
+    private readonly DelayLine[] _combs;
+    private readonly DelayLine[] _allpasses;
     private readonly float _feedback;
     private readonly float _damp;
 
@@ -24,66 +24,86 @@ public sealed class ReverbChannel
     {
         _feedback = 0.7f + 0.28f * Math.Clamp(roomSize, 0f, 1f);
         _damp = Math.Clamp(damping, 0f, 1f) * 0.4f;
-        _combs = new float[_combLengths.Length][];
-        for (int i = 0; i < _combs.Length; i++)
-        {
-            _combs[i] = new float[_combLengths[i] + spread];
-        }
-
-        _combStore = new float[_combs.Length];
-        _combIndex = new int[_combs.Length];
-        _allpasses = new float[_allpassLengths.Length][];
-        for (int i = 0; i < _allpasses.Length; i++)
-        {
-            _allpasses[i] = new float[_allpassLengths[i] + spread];
-        }
-
-        _allpassIndex = new int[_allpasses.Length];
+        _combs = Array.ConvertAll(_combLengths, n => new DelayLine(n + spread));
+        _allpasses = Array.ConvertAll(_allpassLengths, n => new DelayLine(n + spread));
     }
 
-    /// <summary>Feeds <paramref name="input"/> through and adds the wet signal times <paramref name="wet"/> into <paramref name="output"/> (interleaved stereo, one channel of it).</summary>
+    /// <summary>Feeds <paramref name="input"/> through and adds the wet signal times <paramref name="wet"/> into one channel of the interleaved stereo <paramref name="output"/>.</summary>
     public void Process(ReadOnlySpan<float> input, Span<float> output, int channel, float wet)
     {
-        for (int n = 0; n < input.Length; n++)
+        var tail = new float[input.Length];
+        Run(input, tail);
+        for (int n = 0; n < tail.Length; n++)
         {
-            output[2 * n + channel] += Tick(input[n]) * wet;
+            output[2 * n + channel] += tail[n] * wet;
         }
     }
 
     /// <summary>Feeds input without output: fills the tail, e.g. with the end of a loop before its start.</summary>
-    public void Prime(ReadOnlySpan<float> input)
+    public void Prime(ReadOnlySpan<float> input) => Run(input, new float[input.Length]);
+
+    private void Run(ReadOnlySpan<float> input, Span<float> tail)
     {
-        foreach (var x in input)
+        foreach (var comb in _combs)
         {
-            Tick(x);
+            comb.Comb(input, tail, InputGain, _feedback, _damp);
+        }
+
+        foreach (var allpass in _allpasses)
+        {
+            allpass.AllPass(tail, AllpassFeedback);
         }
     }
 
-    private float Tick(float x)
+    private sealed class DelayLine
     {
-        float input = x * InputGain;
-        float sum = 0f;
-        for (int c = 0; c < _combs.Length; c++)
+        private readonly float[] _line;
+        private int _index;
+        private float _store;
+
+        public DelayLine(int length) => _line = new float[length];
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Comb(ReadOnlySpan<float> input, Span<float> sum, float gain, float feedback, float damp)
         {
-            var line = _combs[c];
-            int i = _combIndex[c];
-            float y = line[i];
-            _combStore[c] = y * (1f - _damp) + _combStore[c] * _damp;
-            line[i] = input + _combStore[c] * _feedback;
-            _combIndex[c] = i + 1 == line.Length ? 0 : i + 1;
-            sum += y;
+            var line = _line;
+            int i = _index;
+            float store = _store;
+            for (int n = 0; n < input.Length; n++)
+            {
+                float y = line[i];
+                store = y * (1f - damp) + store * damp;
+                line[i] = input[n] * gain + store * feedback;
+                if (++i == line.Length)
+                {
+                    i = 0;
+                }
+
+                sum[n] += y;
+            }
+
+            _index = i;
+            _store = store;
         }
 
-        for (int a = 0; a < _allpasses.Length; a++)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void AllPass(Span<float> signal, float feedback)
         {
-            var line = _allpasses[a];
-            int i = _allpassIndex[a];
-            float buffered = line[i];
-            line[i] = sum + buffered * AllpassFeedback;
-            sum = buffered - sum;
-            _allpassIndex[a] = i + 1 == line.Length ? 0 : i + 1;
-        }
+            var line = _line;
+            int i = _index;
+            for (int n = 0; n < signal.Length; n++)
+            {
+                float buffered = line[i];
+                float x = signal[n];
+                line[i] = x + buffered * feedback;
+                signal[n] = buffered - x;
+                if (++i == line.Length)
+                {
+                    i = 0;
+                }
+            }
 
-        return sum;
+            _index = i;
+        }
     }
 }

@@ -15,8 +15,10 @@ public static class Dizi
     public const float ReleaseSeconds = 0.14f;
 
     /// <summary>Renders one note into <paramref name="o"/> (its written length plus the release).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Render(Span<float> o, in NoteEvent note, ref SynthRandom rng)
     {
+        const int controlEvery = 32;
         int hold = SynthMath.Frames(note.Seconds);
         int attack = SynthMath.Frames(note.GlideFromHz > 0 ? 0.03f : 0.07f);
         int release = SynthMath.Frames(ReleaseSeconds);
@@ -24,13 +26,22 @@ public static class Dizi
         var breath = Biquad.BandPass(note.Hz * 2.2f, 1.2f);
         var air = Biquad.HighPass(4500f);
         float glide = note.GlideFromHz > 0 ? note.GlideFromHz - note.Hz : 0f;
-        float glideDecay = MathF.Exp(-1f / (0.035f * SynthMath.SampleRate));
-        double phase = 0;
-        float vibratoPhase = 0f;
+        float glideDecay = MathF.Exp(-controlEvery / (0.035f * SynthMath.SampleRate));
+        float phase = 0f, step = 0f, level = 0f;
         int total = Math.Min(o.Length, hold + release);
         for (int n = 0; n < total; n++)
         {
-            float t = n / (float)SynthMath.SampleRate;
+            if (n % controlEvery == 0)
+            {
+                // Pitch and loudness change slowly: work them out at a control rate.
+                float t = n / (float)SynthMath.SampleRate;
+                float depth = Math.Clamp((t - 0.22f) / 0.4f, 0f, 1f) * 0.006f;
+                float hz = (note.Hz + glide) * (1f + depth * MathF.Sin(2f * MathF.PI * vibratoRate * t));
+                glide *= glideDecay;
+                step = hz / SynthMath.SampleRate;
+                level = (0.92f + 0.08f * MathF.Sin(MathF.PI * Math.Min(1f, t / Math.Max(0.2f, note.Seconds)))) * note.Velocity;
+            }
+
             float env = n < attack ? n / (float)attack : 1f;
             if (n >= hold)
             {
@@ -38,19 +49,16 @@ public static class Dizi
                 env *= (1f - r) * (1f - r);
             }
 
-            // Vibrato only on notes held long enough to bloom.
-            float depth = Math.Clamp((t - 0.22f) / 0.4f, 0f, 1f) * 0.006f;
-            float hz = (note.Hz + glide) * (1f + depth * MathF.Sin(vibratoPhase));
-            glide *= glideDecay;
-            vibratoPhase += 2f * MathF.PI * vibratoRate / SynthMath.SampleRate;
+            phase += step;
+            if (phase >= 1f)
+            {
+                phase -= 1f;
+            }
 
-            phase += hz / SynthMath.SampleRate;
-            phase -= Math.Floor(phase);
             float tone = _table[(int)(phase * TableSize) & (TableSize - 1)];
             float noise = rng.Noise();
             float chiff = n < attack * 2 ? air.Process(noise) * 0.35f * (1f - n / (2f * attack)) : 0f;
-            float swell = 0.92f + 0.08f * MathF.Sin(MathF.PI * Math.Min(1f, t / Math.Max(0.2f, note.Seconds)));
-            o[n] += (tone * swell + breath.Process(noise) * 0.09f + chiff) * env * note.Velocity;
+            o[n] += (tone * level + (breath.Process(noise) * 0.09f + chiff) * note.Velocity) * env;
         }
     }
 

@@ -1,3 +1,4 @@
+using Sanguo.Engine;
 using System.Buffers;
 using Sanguo.Game.Content.Audio.Dsp;
 
@@ -32,6 +33,12 @@ public static class ScoreRenderer
 
         ApplyHall(output, send, reverbWet);
         Signal.Normalize(output, PeakDb);
+        // On the 16-bit grid, so a render and its cached copy are the same to the sample.
+        for (int i = 0; i < output.Length; i++)
+        {
+            output[i] = WavFile.ToPcm16(output[i]) / 32767f;
+        }
+
         return output;
     }
 
