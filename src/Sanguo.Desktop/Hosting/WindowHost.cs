@@ -42,6 +42,7 @@ public sealed class WindowHost
             return 1;
         }
 
+        using var audio = Audio.DesktopAudio.Open();
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);

@@ -1,27 +1,28 @@
 using Sanguo.Engine;
 using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Audio.Dsp;
+using Sanguo.Game.Data;
 
 namespace Sanguo.Tests.Audio;
 
-/// <summary>Exports every clip once to a temporary folder and reads the files back.</summary>
+/// <summary>Exports every clip of the audio table once to a temporary folder, as --export-audio does.</summary>
 public sealed class ExportedSounds : IDisposable
 {
     public ExportedSounds()
     {
         Folder = Path.Combine(Path.GetTempPath(), "sanguo-audio-" + Guid.NewGuid().ToString("N"));
-        var entries = AudioExporter.CatalogEntries();
-        var files = AudioExporter.Export(Folder, entries);
-        for (int i = 0; i < entries.Count; i++)
-        {
-            using var stream = File.OpenRead(files[i]);
-            Clips[(entries[i].List, entries[i].Clip)] = WavFile.Read(stream, entries[i].Clip);
-        }
+        Result = AudioTableExport.Run(Folder);
     }
 
     public string Folder { get; }
 
-    public Dictionary<(string List, string Clip), AudioClip> Clips { get; } = new();
+    public AudioTableExport.Result Result { get; }
+
+    public AudioClip Read(string list, string clip)
+    {
+        using var stream = File.OpenRead(Path.Combine(Folder, list + "_" + clip + ".wav"));
+        return WavFile.Read(stream, clip);
+    }
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 }
@@ -36,23 +37,34 @@ public sealed class ExportedSoundsTests : IClassFixture<ExportedSounds>
         _sounds = sounds;
     }
 
-    public static TheoryData<string, string> AllClips()
+    public static TheoryData<string, string> TableClips()
     {
+        DataTables.Register();
+        var table = Resources.Load<SOData_Audio>(DataTables.Audio)!;
         var data = new TheoryData<string, string>();
-        foreach (var recipe in SoundCatalog.Recipes)
+        foreach (var list in table.bgmDataLists.Concat(table.sfxDataLists))
         {
-            data.Add(recipe.List, recipe.Clip);
+            foreach (var clip in list.audioDataList)
+            {
+                data.Add(list.audioListName, clip.audioCliName);
+            }
         }
 
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(AllClips))]
-    public void Every_clip_exports_audible_and_unclipped_with_its_proper_length(string list, string clip)
+    [Fact]
+    public void Every_clip_the_table_names_resolves_to_a_recipe()
     {
-        Assert.True(File.Exists(Path.Combine(_sounds.Folder, list + "_" + clip + ".wav")));
-        var audio = _sounds.Clips[(list, clip)];
+        Assert.Empty(_sounds.Result.Problems);
+        Assert.Equal(TableClips().Count(), _sounds.Result.Files.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(TableClips))]
+    public void Every_clip_of_the_table_exports_audible_and_unclipped_with_its_proper_length(string list, string clip)
+    {
+        var audio = _sounds.Read(list, clip);
         var samples = audio.Samples;
         Assert.True(SynthMath.GainToDb(Signal.Peak(samples)) < 0f, "peak must stay below full scale");
         Assert.True(SynthMath.GainToDb(Signal.Rms(samples)) > -40f, "clip is too quiet");

@@ -43,16 +43,4 @@ public static class AudioExporter
         string name = new(chars);
         return (name is "." or ".." ? "-" : name) + ".wav";
     }
-
-    /// <summary>Every clip of the sound catalogue.</summary>
-    public static IReadOnlyList<Entry> CatalogEntries()
-    {
-        var entries = new List<Entry>();
-        foreach (var recipe in SoundCatalog.Recipes)
-        {
-            entries.Add(new Entry(recipe.List, recipe.Clip, recipe.SharedClip));
-        }
-
-        return entries;
-    }
 }
