@@ -20,6 +20,18 @@ public class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f, 100f);
     private float _z;
 
+    /// <summary>Creates a UI object under a parent (keeping its anchored layout) and gives its rect transform.</summary>
+    public static RectTransform Create(string name, Transform? parent = null)
+    {
+        var rt = (RectTransform)GameObject.Create<RectTransform>(name).Transform;
+        if (parent is not null)
+        {
+            rt.SetParent(parent, false);
+        }
+
+        return rt;
+    }
+
     /// <summary>The canvas on this object, set by the canvas itself.</summary>
     internal Canvas? OwnCanvas { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Sanguo.Engine;
 
 namespace Sanguo.Tests.Engine;
@@ -10,7 +11,7 @@ public sealed class SchedulingTests
 
     public SchedulingTests()
     {
-        World.Reset();
+        UiFixture.Reset();
         _host = new GameObject("Host").AddComponent<Host>();
         _host.Log = _log;
     }
@@ -160,6 +161,32 @@ public sealed class SchedulingTests
     }
 
     [Fact]
+    public void A_world_reset_drops_every_pending_wait()
+    {
+        IEnumerator Waiting()
+        {
+            yield return new WaitForSeconds(0.1f);
+            _log.Add("coroutine");
+        }
+
+        async GameTask Awaiting()
+        {
+            await GameTask.Delay(0.1f);
+            _log.Add("await");
+        }
+
+        _host.StartCoroutine(Waiting());
+        _host.Invoke(() => _log.Add("invoke"), 0.1f);
+        var task = Awaiting();
+
+        World.Reset();
+        HeadlessHost.Run(30);
+
+        Assert.Empty(_log);
+        Assert.True(task.IsCanceled);
+    }
+
+    [Fact]
     public void Repeating_invokes_keep_their_cadence_until_canceled_by_method()
     {
         _host.InvokeRepeating(_host.Tick, 0.5f, 0.25f);
@@ -208,6 +235,34 @@ public sealed class SchedulingTests
         Assert.True(caller.IsCanceled);
         Assert.Equal(new[] { "next invoke" }, _log);
         Assert.Equal(3, capture.Texts(LogKind.Error).Count(t => t.Contains("broke")));
+    }
+
+    [Fact]
+    public void Steady_frames_with_waits_tweens_and_a_hovered_button_allocate_nothing()
+    {
+        IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
+
+        var canvas = UiFixture.Canvas();
+        var button = UiFixture.ImageBox("Button", canvas.Transform, 0, 0, 200, 100).GameObject.AddComponent<Button>();
+        var slide = UiFixture.Box("Panel", canvas.Transform, 0, 0, 10, 10);
+        Tween.AnchorMove(slide, new Vector2(500, 0), 100f);
+        _host.StartCoroutine(EveryFrame());
+        _host.InvokeRepeating(_host.Tick, 0f, 0.05f);
+        Input.SetPointer(new Vector2(960, 540));
+        HeadlessHost.Run(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        HeadlessHost.Run(30);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(_host.Ticks > 10);
+        Assert.True(button.IsHovered);
     }
 
     private sealed class Host : Behaviour

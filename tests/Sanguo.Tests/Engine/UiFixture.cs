@@ -16,9 +16,7 @@ internal static class UiFixture
 
     public static RectTransform Node(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
-        var go = GameObject.Create<RectTransform>(name);
-        go.Transform.SetParent(parent, false);
-        var rt = (RectTransform)go.Transform;
+        var rt = RectTransform.Create(name, parent);
         rt.Place(anchorMin, anchorMax, pivot, position, size);
         return rt;
     }
