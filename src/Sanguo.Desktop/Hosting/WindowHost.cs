@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Sanguo.Desktop.Cli;
+using Sanguo.Desktop.InputFeed;
 using Sanguo.Desktop.Rendering;
 using Sanguo.Desktop.Scripting;
 using Sanguo.Desktop.Text;
@@ -38,7 +39,7 @@ public sealed class WindowHost
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("无法打开窗口（没有图形显示？无显示器时请用 --headless 或 xvfb-run）");
+            Console.Error.WriteLine("无法打开窗口（没有图形显示？无显示器时请用 --headless，或在 xvfb-run 下运行）");
             return 1;
         }
 
@@ -46,6 +47,7 @@ public sealed class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(60);
             var (atlas, error) = GlyphAtlas.Open(fontPath);
             if (atlas is null)
@@ -57,8 +59,10 @@ public sealed class WindowHost
             using (atlas)
             {
                 Gpu.Init();
-                var renderer = new FrameRenderer(new ShapeRenderer(new TextRenderer(atlas)));
-                return Loop(renderer, atlas, seed);
+                var text = new TextRenderer(atlas);
+                var metrics = FontMetrics.Install(text);
+                var renderer = new FrameRenderer(new ShapeRenderer(text));
+                return Loop(renderer, atlas, metrics, seed);
             }
         }
         finally
@@ -67,12 +71,12 @@ public sealed class WindowHost
         }
     }
 
-    private int Loop(FrameRenderer renderer, GlyphAtlas atlas, long seed)
+    private int Loop(FrameRenderer renderer, GlyphAtlas atlas, FontMetrics metrics, long seed)
     {
-        GameEntry.Boot(seed);
+        GameEntry.Boot(seed, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var session = _script is null
             ? null
-            : ScriptSession.Create(_options.ScriptPath!, _script, ScreenSize, _ => null, canScreenshot: true);
+            : ScriptSession.Create(_options.ScriptPath!, _script, ScreenSize, UiNodes.Centre, canScreenshot: true);
         var clock = new FrameClock(_options.Speed);
         int? limit = _options.FrameLimit;
         int run = 0;
@@ -86,9 +90,18 @@ public sealed class WindowHost
             }
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            Screen.SetSize(width, height);
             for (int k = 0; k < due; k++)
             {
-                session?.Runner.BeginFrame();
+                if (session is not null)
+                {
+                    ScriptInput.Feed(session.Runner);
+                }
+                else if (k == 0)
+                {
+                    RaylibInput.Feed();
+                }
+
                 World.RunFrameUpdate();
                 run++;
                 if (k < due - 1)
@@ -104,7 +117,15 @@ public sealed class WindowHost
                 // New characters appeared: rasterise them and draw the frame again, so no frame shows gaps.
                 Rlgl.DrawRenderBatchActive();
                 atlas.Rebuild();
+                metrics.Invalidate();
                 renderer.Draw(width, height);
+                if (atlas.HasPending)
+                {
+                    // Re-laid text met more characters: one more pass settles it.
+                    Rlgl.DrawRenderBatchActive();
+                    atlas.Rebuild();
+                    renderer.Draw(width, height);
+                }
             }
 
             if (session is not null)
@@ -128,11 +149,6 @@ public sealed class WindowHost
             {
                 World.EndFrame();
             }
-        }
-
-        if (Raylib.WindowShouldClose() && _options.ScreenshotPath is not null && !(limit is int n && run >= n) && !Application.QuitRequested)
-        {
-            Log.Info("窗口已关闭");
         }
 
         return failed || (session?.Runner.Failed ?? false) ? 1 : 0;

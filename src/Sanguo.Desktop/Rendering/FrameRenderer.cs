@@ -1,21 +1,28 @@
-using System.Numerics;
 using Raylib_cs;
-using Sanguo.Desktop.Hosting;
 using Sanguo.Engine;
 using Color = Sanguo.Engine.Color;
 
 namespace Sanguo.Desktop.Rendering;
 
-/// <summary>Draws one frame of the engine's scene into the window.</summary>
+/// <summary>
+/// Draws one frame of the engine's scene: the world through the main camera (cleared to its background),
+/// world-space canvases over it, then the screen-space UI on top. Without a camera the background is a
+/// plain dark colour.
+/// </summary>
 public sealed class FrameRenderer
 {
-    /// <summary>Background when nothing covers the screen.</summary>
+    /// <summary>Background when no camera is open.</summary>
     public static readonly Color Background = Color.Hex("#1E1A17");
 
     private readonly ShapeRenderer _shapes;
+    private readonly UiRenderer _ui;
 
     /// <summary>Creates the frame renderer.</summary>
-    public FrameRenderer(ShapeRenderer shapes) => _shapes = shapes;
+    public FrameRenderer(ShapeRenderer shapes)
+    {
+        _shapes = shapes;
+        _ui = new UiRenderer(shapes);
+    }
 
     /// <summary>The shape renderer.</summary>
     public ShapeRenderer Shapes => _shapes;
@@ -23,22 +30,10 @@ public sealed class FrameRenderer
     /// <summary>Clears and draws the whole scene for a window of a size.</summary>
     public void Draw(int width, int height)
     {
-        Raylib.ClearBackground(Gpu.ToRl(Background));
-        var reference = Matrix3x2.CreateScale(width / 1920f, height / 1080f);
-        var objects = World.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (o.Destroyed || !o.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var placeholder = o.GetComponent<PlaceholderPicture>();
-            if (placeholder is not null && placeholder.IsActiveAndEnabled)
-            {
-                _shapes.Draw(placeholder.Picture, reference, Color.White);
-            }
-        }
+        var camera = Camera.Main;
+        Raylib.ClearBackground(Gpu.ToRl(camera?.BackgroundColor ?? Background));
+        _ui.Collect();
+        _ui.DrawWorldSpace(camera);
+        _ui.DrawScreenSpace(width, height);
     }
 }

@@ -106,6 +106,21 @@ public sealed class ShapeRenderer
         Gpu.End();
     }
 
+    /// <summary>Fills a triangle given in window pixels in one colour.</summary>
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, RlColor color)
+    {
+        if (color.A == 0)
+        {
+            return;
+        }
+
+        Gpu.Begin(Gpu.WhiteTexture, 3);
+        Gpu.Vertex(a, color);
+        Gpu.Vertex(b, color);
+        Gpu.Vertex(c, color);
+        Gpu.End();
+    }
+
     /// <summary>Fills an axis-aligned rectangle in window pixels.</summary>
     public void FillRect(Vector2 min, Vector2 size, Color color)
     {

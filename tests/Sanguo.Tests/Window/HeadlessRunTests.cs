@@ -12,8 +12,21 @@ public sealed class HeadlessRunTests
         var consoleLines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.NotEmpty(consoleLines);
         Assert.All(consoleLines, l => Assert.Matches(@"^\[(Info|Warning|Error)\] ", l));
-        var logged = File.ReadAllText(Path.Combine(run.DataDirectory, "sanguo.log"));
-        Assert.Equal(run.Output.Replace("\r", ""), logged.Replace("\r", ""));
+        // The file holds the same entries; errors also carry their stack, indented below them.
+        var entries = File.ReadAllLines(Path.Combine(run.DataDirectory, "sanguo.log")).Where(l => !l.StartsWith(' '));
+        Assert.Equal(consoleLines.Select(l => l.TrimEnd('\r')), entries);
+    }
+
+    [Fact]
+    public void Headless_start_up_registers_the_five_states_then_opens_the_menu_once()
+    {
+        var run = DesktopProcess.Run(new[] { "--headless", "--frames", "60" }, withoutDisplay: true);
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToList();
+        var states = lines.Where(l => l.StartsWith("[Info] 状态 ", StringComparison.Ordinal) && l.EndsWith(" 添加成功", StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[] { "Launch", "Menu", "Play", "Restart", "Exit" }, states.Select(l => l.Split(' ')[2]));
+        Assert.Single(lines, "[Info] 场景加载完成: Menu");
+        Assert.True(lines.IndexOf(states[^1]) < lines.IndexOf("[Info] 场景加载完成: Menu"));
     }
 
     [Fact]

@@ -1,0 +1,266 @@
+using System.Numerics;
+using Sanguo.Desktop.Text;
+using Sanguo.Engine;
+using Color = Sanguo.Engine.Color;
+
+namespace Sanguo.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI in the traversal's order: images (sprites stretched onto their rectangles, plain colour
+/// otherwise, with horizontal, vertical and radial fills) and labels (the layout's lines with shadow,
+/// outline and bold), clipped by masks. World-space canvases are projected through the main camera.
+/// </summary>
+public sealed class UiRenderer
+{
+    private readonly ShapeRenderer _shapes;
+    private readonly TextRenderer _text;
+    private readonly ClipStack _clip = new();
+    private readonly List<UiDrawItem> _items = new(512);
+    private readonly List<Vector2> _pie = new(80);
+
+    /// <summary>Creates the UI renderer.</summary>
+    public UiRenderer(ShapeRenderer shapes)
+    {
+        _shapes = shapes;
+        _text = shapes.Text;
+    }
+
+    /// <summary>Collects the UI of this frame; call once before <see cref="DrawWorldSpace"/> and <see cref="DrawScreenSpace"/>.</summary>
+    public void Collect() => UiTraversal.Collect(_items);
+
+    /// <summary>Draws world-space canvases through a camera (over the world).</summary>
+    public void DrawWorldSpace(Camera? camera)
+    {
+        if (camera is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item.WorldSpace && ProjectAffine(item, camera, out var m))
+            {
+                DrawItem(item, m);
+            }
+        }
+    }
+
+    /// <summary>Draws screen-space canvases on top of everything.</summary>
+    public void DrawScreenSpace(int width, int height)
+    {
+        var screen = new Rect(0, 0, width, height);
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item.WorldSpace)
+            {
+                continue;
+            }
+
+            var visible = item.Clipped ? item.Clip.Intersect(screen) : screen;
+            var bounds = item.ScreenRect;
+            if (visible.Width <= 0 || visible.Height <= 0 || bounds.XMax < visible.X || bounds.X > visible.XMax ||
+                bounds.YMax < visible.Y || bounds.Y > visible.YMax)
+            {
+                continue;
+            }
+
+            _clip.Set(item.Clipped, item.Clip);
+            var m = item.Matrix;
+            DrawItem(item, new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42));
+        }
+
+        _clip.Clear();
+    }
+
+    private void DrawItem(in UiDrawItem item, in Matrix3x2 m)
+    {
+        switch (item.Graphic)
+        {
+            case Image image:
+                DrawImage(image, item, m);
+                break;
+            case Label label:
+                DrawLabel(label, item, m);
+                break;
+        }
+    }
+
+    private void DrawImage(Image image, in UiDrawItem item, in Matrix3x2 m)
+    {
+        if (item.Color.A <= 0f || image.FillMethod != FillMethod.None && image.FillAmount <= 0f)
+        {
+            return;
+        }
+
+        var rect = image.DrawRect(item.LocalRect);
+        if (image.FillMethod == FillMethod.Radial && image.FillAmount < 0.999f)
+        {
+            DrawPie(image, rect, item, m);
+            return;
+        }
+
+        var filled = image.FilledRect(rect);
+        if (image.Sprite is not Sprite sprite)
+        {
+            Fill(filled, item.Color, m);
+            return;
+        }
+
+        bool cut = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 0.999f && !item.WorldSpace;
+        if (cut)
+        {
+            // The sprite keeps its size; the fill shows a part of it.
+            var shown = Bounds(filled, m);
+            _clip.Set(true, item.Clipped ? item.Clip.Intersect(shown) : shown);
+        }
+
+        _shapes.DrawSprite(sprite, Time.UnscaledTime, SpriteToLocal(sprite, rect) * m, item.Color);
+        if (cut)
+        {
+            _clip.Set(item.Clipped, item.Clip);
+        }
+    }
+
+    // A radial fill runs clockwise from the top, as a pie in the image's colour (a sprite's own detail is not
+    // cut radially: radial fills are used for plain cooldown and progress discs).
+    private void DrawPie(Image image, Rect rect, in UiDrawItem item, in Matrix3x2 m)
+    {
+        _pie.Clear();
+        var c = rect.Center;
+        var r = rect.Size * 0.5f;
+        float sweep = image.FillAmount * MathF.PI * 2f;
+        int steps = Math.Max(2, (int)MathF.Ceiling(image.FillAmount * 64));
+        _pie.Add(c);
+        for (int k = 0; k <= steps; k++)
+        {
+            float a = MathF.PI * 0.5f - sweep * k / steps;
+            // Map the unit circle onto the rectangle's square-ish extent (corners reached as on a clock face).
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            float s = 1f / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
+            _pie.Add(c + d * s * r);
+        }
+
+        var colour = Gpu.ToRl(item.Color);
+        var centre = Vector2.Transform(_pie[0], m);
+        for (int k = 1; k + 1 < _pie.Count; k++)
+        {
+            var a = Vector2.Transform(_pie[k], m);
+            var b = Vector2.Transform(_pie[k + 1], m);
+            _shapes.FillTriangle(centre, a, b, colour);
+        }
+    }
+
+    private void Fill(Rect rect, Color color, in Matrix3x2 m)
+    {
+        var rl = Gpu.ToRl(color);
+        var a = Vector2.Transform(new Vector2(rect.X, rect.Y), m);
+        var b = Vector2.Transform(new Vector2(rect.XMax, rect.Y), m);
+        var c = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), m);
+        var d = Vector2.Transform(new Vector2(rect.X, rect.YMax), m);
+        _shapes.FillTriangle(a, b, c, rl);
+        _shapes.FillTriangle(a, c, d, rl);
+    }
+
+    private void DrawLabel(Label label, in UiDrawItem item, in Matrix3x2 m)
+    {
+        if (label.Text.Length == 0 || item.Color.A <= 0f)
+        {
+            return;
+        }
+
+        var layout = label.Layout;
+        float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        float px = layout.FontSize * scale;
+        if (px < 1f)
+        {
+            return;
+        }
+
+        var axisX = Vector2.Normalize(new Vector2(m.M11, m.M12));
+        var axisY = new Vector2(-axisX.Y, axisX.X);
+        var main = Gpu.ToRl(item.Color);
+        var shadow = label.ShadowColor is Color sc ? Gpu.ToRl(sc.WithAlpha(sc.A * item.Alpha)) : default;
+        var outline = label.OutlineColor is Color oc ? Gpu.ToRl(oc.WithAlpha(oc.A * item.Alpha)) : default;
+        var shadowOffset = Vector2.TransformNormal(label.ShadowOffset, m);
+        float outlineWidth = MathF.Max(1f, label.OutlineWidth * scale);
+        float bold = label.Bold ? MathF.Max(1f, px * 0.035f) : 0f;
+        // Glyphs sit in the middle of their line slot.
+        float slotPad = (layout.LineHeight - layout.FontSize) * 0.5f;
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var local = layout.LinePosition(i, item.LocalRect, label.Alignment);
+            local.Y -= slotPad;
+            var origin = Vector2.Transform(local, m);
+            string line = lines[i];
+            if (shadow.A > 0)
+            {
+                DrawLine(line, origin + shadowOffset, axisX, axisY, px, shadow, bold);
+            }
+
+            if (outline.A > 0)
+            {
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * (MathF.PI / 4f);
+                    var offset = axisX * (MathF.Cos(a) * outlineWidth) + axisY * (MathF.Sin(a) * outlineWidth);
+                    DrawLine(line, origin + offset, axisX, axisY, px, outline, bold);
+                }
+            }
+
+            DrawLine(line, origin, axisX, axisY, px, main, bold);
+        }
+    }
+
+    private void DrawLine(string line, Vector2 origin, Vector2 axisX, Vector2 axisY, float px, Raylib_cs.Color color, float bold)
+    {
+        _text.DrawLine(line, origin, axisX, axisY, px, color);
+        if (bold > 0f)
+        {
+            _text.DrawLine(line, origin + axisX * bold, axisX, axisY, px, color);
+        }
+    }
+
+    // Sprite box pixels (y down from the top left) onto a local rectangle (y up).
+    private static Matrix3x2 SpriteToLocal(Sprite sprite, Rect rect)
+    {
+        float sx = sprite.Size.X > 0 ? rect.Width / sprite.Size.X : 0f;
+        float sy = sprite.Size.Y > 0 ? rect.Height / sprite.Size.Y : 0f;
+        return new Matrix3x2(sx, 0f, 0f, -sy, rect.X, rect.YMax);
+    }
+
+    private static Rect Bounds(Rect r, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Rect.FromMinMax(min, max);
+    }
+
+    // World-space canvases: the local-to-screen map of the rectangle's corners, as an affine map
+    // (exact for the three corners, close enough for small labels and bars on units).
+    private static bool ProjectAffine(in UiDrawItem item, Camera camera, out Matrix3x2 m)
+    {
+        var r = item.LocalRect;
+        float w = MathF.Max(r.Width, 1e-3f), h = MathF.Max(r.Height, 1e-3f);
+        var o = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(r.X, r.Y, 0f), item.Matrix));
+        var x = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(r.X + w, r.Y, 0f), item.Matrix));
+        var y = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(r.X, r.Y + h, 0f), item.Matrix));
+        if (o.Z <= 0f || x.Z <= 0f || y.Z <= 0f)
+        {
+            m = default;
+            return false;
+        }
+
+        var ax = (new Vector2(x.X, x.Y) - new Vector2(o.X, o.Y)) / w;
+        var ay = (new Vector2(y.X, y.Y) - new Vector2(o.X, o.Y)) / h;
+        var origin = new Vector2(o.X, o.Y) - ax * r.X - ay * r.Y;
+        m = new Matrix3x2(ax.X, ax.Y, ay.X, ay.Y, origin.X, origin.Y);
+        return true;
+    }
+}
