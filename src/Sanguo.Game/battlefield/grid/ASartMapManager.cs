@@ -1,4 +1,5 @@
 using Sanguo.Engine;
+using Sanguo.Game.Game;
 using Vel.ASartPathSearch;
 
 namespace Sanguo.Game.Battlefield.Grid;
@@ -7,7 +8,7 @@ namespace Sanguo.Game.Battlefield.Grid;
 /// The walkability map of the board: collects the scene's <see cref="ASartCell"/>s when created and answers the
 /// path search's questions about them.
 /// </summary>
-public class ASartMapManager : Behaviour, IGrid
+public class ASartMapManager : Singleton<ASartMapManager>, IGrid
 {
     public int width = 8;
     public int height = 8;
@@ -16,20 +17,10 @@ public class ASartMapManager : Behaviour, IGrid
     private readonly Dictionary<Vector2Int, ASartCell> _cellMap = new();
     private readonly List<ASartMove> _moveObjectList = new();
 
-    public static ASartMapManager? Instance { get; private set; }
-
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         BuildMap();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     public bool IsInMap(Vector2Int pos) => IsInMap(pos.X, pos.Y);

@@ -23,15 +23,16 @@ public class ASartMove : Behaviour
     public void Initialize()
     {
         _aStar = new AStar();
-        _aStartManager = ASartMapManager.Instance;
-        if (_aStartManager is null)
+        var map = ASartMapManager.Instance;
+        if (map is null || !map.IsAlive())
         {
             Log.Warning(Name + " 找不到网格地图");
             return;
         }
 
-        _aStartManager.Register(this);
-        _aStar.SetEnv(_aStartManager);
+        _aStartManager = map;
+        map.Register(this);
+        _aStar.SetEnv(map);
         // Cells index themselves by (world z, world x); the mover takes the cells' convention rather than
         // (world x, world z), so its position, its path points and the map's cells are the same coordinates.
         currentPos = GridCoordinates.FromWorld(Transform.Position);
