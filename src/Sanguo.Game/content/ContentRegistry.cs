@@ -1,3 +1,4 @@
+using Sanguo.Game.Battlefield.River;
 using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Content.UI;
@@ -14,6 +15,6 @@ public static class ContentRegistry
         SoundCatalog.RegisterResources();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
-        new SceneBuilder(PlayScene.Name).With(PlayScene.BuildBoard).Register();
+        new SceneBuilder(PlayScene.Name).With(PlayScene.BuildBoard).With(RiverObject.AddToScene).Register();
     }
 }
