@@ -7,9 +7,6 @@ internal static class UiInput
 {
     private static readonly Func<Vector2, GameObject?> Raycaster = UiRaycast.ObjectAt;
 
-    public static void Install() => PointerDispatcher.UiRaycaster = Raycaster;
-
-    public static void Reset()
-    {
-    }
+    /// <summary>Installs the UI hit test unless a hook is already set (a test's stand-in keeps its place).</summary>
+    public static void Install() => PointerDispatcher.UiRaycaster ??= Raycaster;
 }

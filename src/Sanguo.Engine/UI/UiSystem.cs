@@ -14,6 +14,7 @@ internal sealed class UiSystem : IFrameSystem
     public static void AddCanvas(Canvas canvas)
     {
         EnsureRegistered();
+        UiInput.Install();
         if (!Enabled.Contains(canvas))
         {
             Enabled.Add(canvas);
@@ -69,7 +70,6 @@ internal sealed class UiSystem : IFrameSystem
         {
             _registered = true;
             World.AddSystem(Instance);
-            UiInput.Install();
         }
     }
 
@@ -91,6 +91,5 @@ internal sealed class UiSystem : IFrameSystem
     {
         Enabled.Clear();
         Selectables.Clear();
-        UiInput.Reset();
     }
 }
