@@ -41,6 +41,26 @@ public abstract partial class Behaviour
         GameScheduler.AddCall(this, action, delaySeconds, repeatSeconds);
     }
 
+    /// <summary>Calls a parameterless method of this behaviour by name after seconds of game time (warns when absent).</summary>
+    public void Invoke(string methodName, float delaySeconds)
+    {
+        var action = MethodByName(methodName);
+        if (action is not null)
+        {
+            Invoke(action, delaySeconds);
+        }
+    }
+
+    /// <summary>Cancels the pending calls of a method given by name.</summary>
+    public void CancelInvoke(string methodName)
+    {
+        var action = MethodByName(methodName);
+        if (action is not null)
+        {
+            CancelInvoke(action);
+        }
+    }
+
     /// <summary>Cancels every pending delayed call of this behaviour.</summary>
     public void CancelInvoke() => GameScheduler.CancelCalls(this, null);
 
@@ -52,4 +72,22 @@ public abstract partial class Behaviour
 
     /// <summary>Whether a delayed call of this action is pending.</summary>
     public bool IsInvoking(Action action) => GameScheduler.HasCalls(this, action);
+
+    private Action? MethodByName(string methodName)
+    {
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance |
+            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        for (var type = GetType(); type is not null; type = type.BaseType)
+        {
+            var method = type.GetMethod(methodName, flags, null, Type.EmptyTypes, null);
+            if (method is not null && method.ReturnType == typeof(void))
+            {
+                // Delegates of one method and target compare equal, so canceling by name finds them.
+                return (Action)Delegate.CreateDelegate(typeof(Action), this, method);
+            }
+        }
+
+        Log.Warning($"Invoke: '{GetType().Name}' has no parameterless method '{methodName}'.");
+        return null;
+    }
 }

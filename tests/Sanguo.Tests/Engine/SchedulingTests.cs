@@ -187,7 +187,7 @@ public sealed class SchedulingTests
     }
 
     [Fact]
-    public void Repeating_invokes_keep_their_cadence_until_canceled_by_method()
+    public void Repeating_invokes_keep_their_cadence_until_canceled_by_method_or_name()
     {
         _host.InvokeRepeating(_host.Tick, 0.5f, 0.25f);
         _host.Invoke(_host.Tick, 10f);
@@ -201,6 +201,17 @@ public sealed class SchedulingTests
         HeadlessHost.Run(600);
         Assert.Equal(3, _host.Ticks);
         Assert.False(_host.IsInvoking());
+
+        // By name, as panel assets schedule their slide back.
+        _host.Invoke(nameof(Host.Tick), 0.5f);
+        _host.Invoke(nameof(Host.Tick), 1f);
+        HeadlessHost.Run(31);
+        _host.CancelInvoke(nameof(Host.Tick));
+        HeadlessHost.Run(60);
+        Assert.Equal(4, _host.Ticks);
+        using var capture = new LogCapture();
+        _host.Invoke("NoSuchMethod", 0f);
+        Assert.Single(capture.Texts(LogKind.Warning));
     }
 
     [Fact]
