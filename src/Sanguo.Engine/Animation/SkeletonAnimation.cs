@@ -4,11 +4,13 @@ namespace Sanguo.Engine.Animation;
 /// The skeleton player component: holds a skeleton data asset, one posable skeleton and its main
 /// track, advances the track with game time every frame and raises its events. Setting the animation
 /// that already plays changes nothing (states set it every frame); asking for one the skeleton lacks
-/// leaves the current one playing. Drawing is the host's: it reads <see cref="EvaluatePose"/>.
+/// leaves the current one playing. Drawing is the host's: it draws the <see cref="Renderer"/> with
+/// <see cref="EvaluatePose"/>.
 /// </summary>
 public sealed class SkeletonAnimation : Behaviour
 {
     private HashSet<string>? _reported;
+    private SkeletonRenderer? _renderer;
     private bool _loop = true;
 
     /// <summary>The skeleton data asset to show; call <see cref="Initialize"/> after changing it.</summary>
@@ -56,14 +58,20 @@ public sealed class SkeletonAnimation : Behaviour
     /// <summary>True when the main track has an animation and it has reached its end.</summary>
     public bool IsComplete => AnimationState?.Current?.IsComplete ?? false;
 
-    /// <summary>Whether the host draws this skeleton.</summary>
-    public bool RendererEnabled { get; set; } = true;
+    /// <summary>The renderer on the same object (sorting layer and order, on/off); made with the player.</summary>
+    public SkeletonRenderer Renderer
+    {
+        get
+        {
+            if (_renderer is null || _renderer.Destroyed)
+            {
+                _renderer = GameObject.GetComponent<SkeletonRenderer>() ?? GameObject.AddComponent<SkeletonRenderer>();
+                _renderer.Animation = this;
+            }
 
-    /// <summary>Sorting layer of the renderer.</summary>
-    public string SortingLayerName { get; set; } = "Default";
-
-    /// <summary>Order within the sorting layer; higher draws in front.</summary>
-    public int SortingOrder { get; set; }
+            return _renderer;
+        }
+    }
 
     /// <summary>Raised for each animation event of the main track (entry, event).</summary>
     public event Action<TrackEntry, SkeletonEvent>? Event;
@@ -173,7 +181,11 @@ public sealed class SkeletonAnimation : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Awake() => Initialize();
+    protected override void Awake()
+    {
+        _ = Renderer;
+        Initialize();
+    }
 
     /// <inheritdoc />
     protected override void Update() => AnimationState?.Update(Time.DeltaTime * TimeScale);

@@ -85,7 +85,6 @@ public sealed class SkeletonPoseTests
         var items = player.EvaluatePose();
         Assert.Equal(new[] { 1 }, items.ToArray().Select(i => i.SlotIndex));
 
-        player.RendererEnabled = false;
         player.Skeleton!.Slots[1].Color = Color.Clear;
         Assert.True(player.Skeleton.CollectDrawItems().IsEmpty);
     }
@@ -108,6 +107,21 @@ public sealed class SkeletonPoseTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void The_player_brings_a_renderer_that_sorts_and_switches_off()
+    {
+        var player = SkeletonFixture.Player();
+        var renderer = player.Renderer;
+        Assert.Same(renderer, player.GetComponent<SkeletonRenderer>());
+        Assert.Same(player, renderer.Animation);
+        Assert.Contains(renderer, RendererRegistry.Active);
+
+        renderer.SortingOrder = 6;
+        renderer.Enabled = false;
+        Assert.DoesNotContain(renderer, RendererRegistry.Active);
+        Assert.Equal(6, renderer.SortKey.Order);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ internal static class AttackClips
 
         yield return new ClipKit(d, "攻击_长戟类", 1.0f)
             .Rot(ArmF, (0f, 10f), (0.38f, 60f), (0.5f, 95f), (0.68f, 95f), (1.0f, 10f))
-            .Rot(Weapon, (0f, 0f), (0.38f, -140f), (0.5f, -175f), (0.68f, -175f), (1.0f, 0f))
+            .Rot(Weapon, (0f, 0f), (0.38f, -125f), (0.5f, -160f), (0.68f, -160f), (1.0f, 0f))
             .Rot(ArmB, (0f, 0f), (0.38f, 70f), (0.5f, 85f), (0.68f, 80f), (1.0f, 0f))
             .Rot(Torso, (0f, 0f), (0.38f, 6f), (0.5f, -10f), (0.68f, -8f), (1.0f, 0f))
             .Move(Body, (0f, 0f, 0f), (0.38f, -0.35f, 0f), (0.5f, 0.5f, -0.05f), (0.68f, 0.45f, 0f), (1.0f, 0f, 0f))
@@ -48,7 +48,7 @@ internal static class AttackClips
 
         yield return new ClipKit(d, "攻击_弓类_孙尚香", 1.0f)
             .Rot(ArmF, (0f, 10f), (0.25f, 88f), (0.55f, 88f), (0.7f, 80f), (1.0f, 10f))
-            .Rot(Weapon, (0f, 0f), (0.25f, -88f), (0.55f, -88f), (0.7f, -80f), (1.0f, 0f))
+            .Rot(Weapon, (0f, 0f), (0.25f, -63f), (0.55f, -63f), (0.7f, -55f), (1.0f, 0f))
             .Rot(ArmB, (0f, 0f), (0.25f, 86f), (0.55f, 92f), (0.7f, 70f), (1.0f, 0f))
             .Move(HandB, (0f, 0f, 0f), (0.25f, 0f, 0f), (0.5f, 0f, 0.75f), (0.56f, 0f, 0f), (1.0f, 0f, 0f))
             .Rot(Torso, (0f, 0f), (0.5f, 5f), (0.6f, -3f), (1.0f, 0f))

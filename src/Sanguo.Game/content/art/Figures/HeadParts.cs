@@ -203,12 +203,19 @@ internal static class HeadParts
 
     public static VectorPicture? HairFront(FigureLook look)
     {
-        if (look.Hair == HairStyle.Bald || look.Hat is Headgear.Hood or Headgear.FurHood)
+        var p = NewPen();
+        if (look.Hat == Headgear.FurHood)
+        {
+            // The hood's crown covers the hair; the fur rim is drawn with the headgear.
+            p.Poly(p.Fill(look.HatColor.Shade(0.1f), look.HatColor.Shade(-0.15f)), Pen.Concat(Rim(10f, 215f, 16, 0.3f), new[] { -1.4f, 1.4f, -0.5f, 2.6f, 0.8f, 2.8f, 2.0f, 2.4f }));
+            return p.Picture;
+        }
+
+        if (look.Hair == HairStyle.Bald || look.Hat == Headgear.Hood)
         {
             return null;
         }
 
-        var p = NewPen();
         var c = look.HairColor;
         float[] fringe = look.Hair switch
         {

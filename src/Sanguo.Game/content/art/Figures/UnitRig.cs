@@ -29,6 +29,9 @@ internal static class UnitRig
     public const string Arm = "arm";
     public const string Load = "load";
 
+    /// <summary>Setup rotation of the weapon bone, degrees (forward lean).</summary>
+    public const float WeaponLean = -25f;
+
     /// <summary>Slots in draw order (back to front) with their bones; the attachment name equals the slot name.</summary>
     public static readonly (string Slot, string Bone)[] Slots =
     {
@@ -94,7 +97,8 @@ internal static class UnitRig
         d.AddBone(HandB, ArmB, 0f, -1.25f);
         d.AddBone(ArmF, Torso, 0.6f, 1.7f);
         d.AddBone(HandF, ArmF, 0f, -1.25f);
-        d.AddBone(Weapon, HandF);
+        // Weapons lean forward so that upright polearms pass in front of the face, not across it.
+        d.AddBone(Weapon, HandF, 0f, 0f, WeaponLean);
         d.AddBone(Back, Torso, -0.4f, 1.2f);
         d.AddBone(Prop, Torso, 1.05f, 0.55f);
         d.AddBone(Skirt, Body, 0f, 0.1f);

@@ -224,22 +224,24 @@ internal static class WeaponParts
             return null;
         }
 
+        // A long lacquered zither with a raised head, seven strings and gold studs along the near edge.
         var p = NewPen();
         var wood = look.WeaponColor;
-        p.Box(-1.9f, -0.32f, 3.8f, 0.6f, 0.28f, p.Fill(wood.Shade(0.15f), wood.Shade(-0.25f)));
-        for (int i = 0; i < 5; i++)
-        {
-            float y = -0.18f + i * 0.09f;
-            p.Line(Color.Hex("#f2e6c8"), 0.03f, -1.6f, y, 1.65f, y);
-        }
-
+        p.Poly(p.Fill(wood.Shade(0.2f), wood.Shade(-0.3f)), -2.5f, -0.3f, 2.3f, -0.3f, 2.55f, 0.05f, 2.35f, 0.45f, -1.9f, 0.4f, -2.45f, 0.2f);
+        p.Box(1.7f, -0.42f, 0.55f, 0.95f, 0.12f, p.Fill(Ink.Gold, Ink.GoldDark));
         for (int i = 0; i < 7; i++)
         {
-            p.Dot(-1.2f + i * 0.4f, 0.22f, 0.04f, Ink.Gold);
+            float y = -0.16f + i * 0.075f;
+            p.Line(Color.Hex("#f6ecd0"), 0.035f, -2.2f, y, 1.75f, y + 0.04f);
         }
 
-        p.Box(1.45f, -0.3f, 0.25f, 0.56f, 0.08f, p.Fill(Ink.Gold));
-        p.Line(look.Accent, 0.09f, -1.85f, -0.1f, -2.2f, -0.7f, -2.05f, -0.9f);
+        for (int i = 0; i < 9; i++)
+        {
+            p.Dot(-1.8f + i * 0.42f, -0.23f, 0.05f, Ink.Gold);
+        }
+
+        p.Line(look.Accent, 0.12f, -2.35f, -0.1f, -2.7f, -0.8f, -2.5f, -1.15f);
+        p.Poly(p.Fill(look.Accent), -2.62f, -1.0f, -2.35f, -1.05f, -2.45f, -1.5f);
         return p.Picture;
     }
 
