@@ -74,3 +74,45 @@ public sealed class GridMapTests
         Assert.Equal(new[] { warning }, log.Texts(LogKind.Warning));
     }
 }
+
+public sealed class GridCellPressTests : IDisposable
+{
+    private readonly Func<System.Numerics.Vector2, GameObject?>? _installedHook = PointerDispatcher.UiRaycaster;
+
+    public GridCellPressTests()
+    {
+        World.Reset();
+        PointerDispatcher.UiRaycaster = _ => null;
+        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent(new Camera());
+    }
+
+    public void Dispose() => PointerDispatcher.UiRaycaster = _installedHook;
+
+    private static void Press(bool down)
+    {
+        Input.SetPointer(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        Input.SetButton(0, down);
+        World.Step();
+    }
+
+    [Fact]
+    public void Pressing_a_cell_blocks_it_and_greys_its_picture_and_a_second_press_frees_it()
+    {
+        var cellObject = new GameObject("Cell");
+        cellObject.Transform.Position = new System.Numerics.Vector3(0f, 0f, 5f);
+        cellObject.AddComponent(new BoxCollider());
+        var picture = GameObject.Create("SpriteRenderer", GameObject.Create("Image", cellObject.Transform).Transform)
+            .AddComponent<SpriteRenderer>();
+        var cell = cellObject.AddComponent<ASartCell>();
+        cell.InitializeTest();
+
+        Press(true);
+        Press(false);
+        Assert.False(cell.IsWalkable);
+        Assert.Equal(cell.obstacleColor, picture.Material.Color);
+
+        Press(true);
+        Assert.True(cell.IsWalkable);
+        Assert.Equal(cell.walkableColor, picture.Material.Color);
+    }
+}
