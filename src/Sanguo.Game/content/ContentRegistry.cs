@@ -1,3 +1,4 @@
+using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.River;
 using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Scenes;
@@ -15,6 +16,6 @@ public static class ContentRegistry
         SoundCatalog.RegisterResources();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
-        new SceneBuilder(PlayScene.Name).With(PlayScene.BuildBoard).With(RiverObject.AddToScene).Register();
+        new SceneBuilder(PlayScene.Name).With(PlayScene.BuildBoard).With(GridBoardView.AddToScene).With(RiverObject.AddToScene).With(BattleCamera.AddToScene).Register();
     }
 }
