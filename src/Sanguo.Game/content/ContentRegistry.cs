@@ -3,6 +3,7 @@ using Sanguo.Game.Battlefield.River;
 using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Content.UI;
+using Sanguo.Game.Data;
 
 namespace Sanguo.Game.Content;
 
@@ -12,6 +13,7 @@ public static class ContentRegistry
     /// <summary>Registers (or re-registers) all content.</summary>
     public static void RegisterAll()
     {
+        DataTables.Register();
         UiTemplates.Register();
         SoundCatalog.RegisterResources();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();

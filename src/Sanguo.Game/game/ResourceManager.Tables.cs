@@ -1,11 +1,48 @@
+using Sanguo.Game.Data;
+
 namespace Sanguo.Game.Game;
 
-// SEAM: the data subsystem fills this file with the nine table properties (SOData_Shop … SOData_Level)
-// and their loads and checks; until then no table is loaded.
 public sealed partial class ResourceManager
 {
-    /// <summary>Loads the nine data tables and reports each one missing.</summary>
+    public SOData_Shop? SOData_Shop { get; set; }
+
+    public SOData_Map? SOData_Map { get; set; }
+
+    public SOData_Achievement? SOData_Achievement { get; set; }
+
+    public SOData_Audio? SOData_Audio { get; set; }
+
+    public SOData_ObjectPoolElement? SOData_ObjectPoolElement { get; set; }
+
+    public SOData_ObjectSpawn? SOData_ObjectSpawn { get; set; }
+
+    public SOData_Card? SOData_Card { get; set; }
+
+    public SOData_Enemy? SOData_Enemy { get; set; }
+
+    public SOData_Level? SOData_Level { get; set; }
+
+    /// <summary>Loads the nine data tables, then reports each one missing.</summary>
     public void LoadSOResources()
     {
+        SOData_Shop = LoadResourceSync<SOData_Shop>(DataTables.Shop);
+        SOData_Map = LoadResourceSync<SOData_Map>(DataTables.Map);
+        SOData_Achievement = LoadResourceSync<SOData_Achievement>(DataTables.Achievement);
+        SOData_Audio = LoadResourceSync<SOData_Audio>(DataTables.Audio);
+        SOData_ObjectPoolElement = LoadResourceSync<SOData_ObjectPoolElement>(DataTables.ObjectPoolElement);
+        SOData_ObjectSpawn = LoadResourceSync<SOData_ObjectSpawn>(DataTables.ObjectSpawn);
+        SOData_Card = LoadResourceSync<SOData_Card>(DataTables.Card);
+        SOData_Enemy = LoadResourceSync<SOData_Enemy>(DataTables.Enemy);
+        SOData_Level = LoadResourceSync<SOData_Level>(DataTables.Level);
+
+        ReportMissing(SOData_Shop, "加载数据 SOData_Store 失败");
+        ReportMissing(SOData_Map, "加载数据 SOData_Map 失败");
+        ReportMissing(SOData_Achievement, "加载数据 SOData_Achievement 失败");
+        ReportMissing(SOData_Audio, "加载数据 SOData_Audio");
+        ReportMissing(SOData_ObjectPoolElement, "加载数据 SOData_ObjectPoolElement 失败");
+        ReportMissing(SOData_ObjectSpawn, "加载数据 SOData_ObjectSpawn 失败");
+        ReportMissing(SOData_Card, "加载数据 SOData_Card 失败");
+        ReportMissing(SOData_Enemy, "加载数据 SOData_Enemy 失败");
+        ReportMissing(SOData_Level, "加载数据 SOData_Level 失败");
     }
 }

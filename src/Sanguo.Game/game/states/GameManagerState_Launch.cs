@@ -38,6 +38,9 @@ public sealed class GameManagerState_Launch : GameManagerBaseState
         CreateManager<EventManager>("Event", parent);
         CreateManager<ResourceManager>("Resource", parent);
         CreateManager<DataManager>("Data", parent);
+        CreateManager<SaveManager>("Save", parent);
+        CreateManager<ObjectPoolManager>("ObjectPool", parent);
+        CreateManager<SpawnManager>("Spawn", parent);
     }
 
     /// <summary>An object named <paramref name="name"/> carrying a new T (awake on return), under <paramref name="parent"/>.</summary>

@@ -1,0 +1,11 @@
+namespace Sanguo.Game.Data.Saves;
+
+/// <summary>"ArchiveData_Achievement.json": achievement scores and trophies.</summary>
+public class SaveData_Achievement : ISaveRecord
+{
+    public List<AchievementData> AchievementDataList = new();
+
+    /// <inheritdoc />
+    public bool IsWellFormed() =>
+        AchievementDataList is not null && AchievementDataList.TrueForAll(static a => a is not null && a.Name is not null);
+}

@@ -1,0 +1,144 @@
+using System.Text;
+using Sanguo.Engine;
+
+namespace Sanguo.Game.Data.Saves;
+
+/// <summary>
+/// Save files in the data directory. Writes are atomic: the record goes to a temporary file in the same
+/// folder, is flushed to disk, then renamed over the old file, so a crash leaves either the old or the new
+/// content. A file that cannot be read is kept aside under a new name before anything replaces it.
+/// </summary>
+public static class SaveSystem
+{
+    private static readonly HashSet<string> _stuck = new(StringComparer.Ordinal);
+
+    /// <summary>Clock for the names of kept-aside files (tests substitute it).</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Full path of a save file.</summary>
+    public static string PathOf(string saveFileName) => Path.Combine(Application.DataDirectory, saveFileName);
+
+    /// <summary>Writes the record; a failure is logged and the game goes on. Returns whether it was written.</summary>
+    public static bool Save<T>(string saveFileName, T data)
+    {
+        var path = PathOf(saveFileName);
+        if (_stuck.Contains(path))
+        {
+            // An unreadable file we could not move aside: writing would destroy the only copy.
+            Log.Warning($"存档未保存: {path} 无法读取且无法移开，保留原文件");
+            return false;
+        }
+
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var bytes = Encoding.UTF8.GetBytes(Json.ToJson(data));
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(true);
+            }
+
+            File.Move(temp, path, true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            TryDelete(temp);
+            Log.Warning($"存档写入失败: {path}（{e.Message}）");
+            return false;
+        }
+    }
+
+    /// <summary>The record of a save file, or none when it is missing or cannot be used.</summary>
+    public static T? Load<T>(string saveFileName) where T : class, ISaveRecord =>
+        TryLoad<T>(saveFileName, out var data, out _) == SaveLoadResult.Loaded ? data : null;
+
+    /// <summary>Reads a save file and tells why it could not be used.</summary>
+    public static SaveLoadResult TryLoad<T>(string saveFileName, out T? data, out string reason) where T : class, ISaveRecord
+    {
+        data = null;
+        reason = string.Empty;
+        var path = PathOf(saveFileName);
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            return SaveLoadResult.Missing;
+        }
+
+        try
+        {
+            data = Json.FromJson<T>(File.ReadAllText(path));
+            if (data is null || !data.IsWellFormed())
+            {
+                data = null;
+                reason = "内容不完整";
+                return SaveLoadResult.Unreadable;
+            }
+
+            return SaveLoadResult.Loaded;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or NotSupportedException)
+        {
+            reason = e.Message;
+            return SaveLoadResult.Unreadable;
+        }
+    }
+
+    /// <summary>
+    /// Moves an unreadable save file (or a folder in its place) to "name.corrupt-yyyyMMdd-HHmmss", adding
+    /// "-2", "-3", … when that name is taken. Gives the new path, or null when it could not be moved; the
+    /// file is then protected from being overwritten for the rest of the run.
+    /// </summary>
+    public static string? KeepAside(string saveFileName)
+    {
+        var path = PathOf(saveFileName);
+        var stamp = path + ".corrupt-" + Clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = stamp;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = stamp + "-" + n;
+        }
+
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside, false);
+            }
+
+            _stuck.Remove(path);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _stuck.Add(path);
+            return null;
+        }
+    }
+
+    /// <summary>Deletes a save file; failures are ignored.</summary>
+    public static void DeleteSaveFile(string saveFileName) => TryDelete(PathOf(saveFileName));
+
+    /// <summary>Whether the save file exists.</summary>
+    public static bool SaveFileExists(string saveFileName) => File.Exists(PathOf(saveFileName));
+
+    /// <summary>Forgets which files were found stuck (a new run, or tests).</summary>
+    public static void Reset() => _stuck.Clear();
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing to do: the file stays.
+        }
+    }
+}
