@@ -5,6 +5,6 @@ public class AudioData
 {
     public int id;
     public string audioCliName = string.Empty;
-    public AssetRef audioClip = new();
+    public AudioClipRef audioClip = new();
     public float volume = 1f;
 }

@@ -11,5 +11,5 @@ public class AudioDataList
     public List<AudioData> audioDataList = new();
 
     [JsonIgnore]
-    public Component? audio;
+    public AudioSource? audio;
 }

@@ -28,7 +28,7 @@ public class CardData
     public SpriteRef Image = new();
     public SpriteRef ImageBackground = new();
     public SpriteRef ImageOther_Star = new();
-    public AssetRef SpineSkeletonDataAsset = new();
+    public SkeletonDataRef SpineSkeletonDataAsset = new();
 
     public CardData()
     {

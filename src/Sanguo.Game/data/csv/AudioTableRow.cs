@@ -7,6 +7,6 @@ public sealed class AudioTableRow
     public AudioType type;
     public int id;
     public string audioCliName = string.Empty;
-    public AssetRef audioClip = new();
+    public AudioClipRef audioClip = new();
     public float volume = 1f;
 }
