@@ -51,4 +51,17 @@ public sealed class HeadlessRunTests
         Assert.False(File.Exists(shot));
         Assert.Contains("quit", run.Output);
     }
+
+    [Theory]
+    [InlineData("Canvas_Menu(Clone)/Main/Button/Quit", 0)]
+    [InlineData("Canvas_Menu(Clone)/Main/NoSuchButton", 1)]
+    public void A_click_by_node_path_finds_the_node_or_fails_the_run(string path, int exitCode)
+    {
+        var dir = DesktopProcess.TempFolder();
+        var script = Path.Combine(dir, "click.txt");
+        File.WriteAllText(script, $"wait 10\nclick \"{path}\"\nwait 2\nquit\n");
+        var run = DesktopProcess.Run(new[] { "--headless", "--script", script, "--frames", "600" }, withoutDisplay: true);
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Equal(exitCode != 0, run.Output.Contains($"{script}:2: 找不到界面节点"));
+    }
 }
