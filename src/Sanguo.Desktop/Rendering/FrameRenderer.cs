@@ -16,12 +16,14 @@ public sealed class FrameRenderer
 
     private readonly ShapeRenderer _shapes;
     private readonly UiRenderer _ui;
+    private readonly WorldRenderer _world;
 
     /// <summary>Creates the frame renderer.</summary>
     public FrameRenderer(ShapeRenderer shapes)
     {
         _shapes = shapes;
         _ui = new UiRenderer(shapes);
+        _world = new WorldRenderer(shapes);
     }
 
     /// <summary>The shape renderer.</summary>
@@ -32,6 +34,11 @@ public sealed class FrameRenderer
     {
         var camera = Camera.Main;
         Raylib.ClearBackground(Gpu.ToRl(camera?.BackgroundColor ?? Background));
+        if (camera is not null)
+        {
+            _world.Draw(camera, width, height);
+        }
+
         _ui.Collect();
         _ui.DrawWorldSpace(camera);
         _ui.DrawScreenSpace(width, height);
