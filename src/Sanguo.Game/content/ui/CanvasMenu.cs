@@ -36,7 +36,7 @@ public static class CanvasMenu
         TextChild(seal, "弈", 84f, PaperText);
 
         var motto = Placed("Motto", main, new Vector2(0.5f, 1f), new Vector2(-40f, -400f), new Vector2(900f, 60f));
-        Label(motto, "运筹帷幄之中　决胜千里之外", 40f, InkText.WithAlpha(0.8f)).Wrap = false;
+        Label(motto, "运筹帷幄之中，决胜千里之外", 40f, InkText.WithAlpha(0.8f)).Wrap = false;
 
         var buttons = Placed("Button", main, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(MenuArt.TabletSize.X, 300f));
         MenuButtons.Tablet("Quit", buttons, new Vector2(0f, -80f), "退出");
