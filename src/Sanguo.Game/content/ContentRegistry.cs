@@ -18,6 +18,11 @@ public static class ContentRegistry
         SoundCatalog.RegisterResources();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
-        new SceneBuilder(PlayScene.Name).With(PlayScene.BuildBoard).With(GridBoardView.AddToScene).With(RiverObject.AddToScene).With(BattleCamera.AddToScene).Register();
+        new SceneBuilder(PlayScene.Name)
+            .With(PlayScene.BuildBoard)
+            .With(GridBoardView.AddToScene)
+            .With(RiverObject.AddToScene)
+            .With(BattleCamera.AddToScene)
+            .Register();
     }
 }

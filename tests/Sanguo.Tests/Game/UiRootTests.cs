@@ -53,4 +53,21 @@ public sealed class UiRootTests : GameFixture
         var play = Root("Canvas_Play(Clone)");
         Assert.NotNull(play.Transform.Find("MainPlay")!.GameObject.GetComponent<Canvas>());
     }
+
+    [Fact]
+    public void Clicking_the_quit_tablet_quits_through_the_game_flow()
+    {
+        var quit = (RectTransform)Root("Canvas_Menu(Clone)").Transform.Find("Main/Button/Quit")!;
+        Input.SetPointer(quit.ScreenRect.Center);
+        Frame();
+        Input.SetButton(0, true);
+        Frame();
+        Assert.False(Application.QuitRequested);
+
+        Input.SetButton(0, false);
+        Frame();
+
+        Assert.True(Manager.IsCurrentState(Sanguo.Game.Game.GameManagerStateType.Exit));
+        Assert.True(Application.QuitRequested);
+    }
 }

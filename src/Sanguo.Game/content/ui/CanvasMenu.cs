@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Content.UI.Menu;
+using Vel.Event;
 using static Sanguo.Game.Content.UI.UiBuild;
 
 namespace Sanguo.Game.Content.UI;
@@ -39,6 +40,7 @@ public static class CanvasMenu
         Label(motto, "运筹帷幄之中，决胜千里之外", 40f, InkText.WithAlpha(0.8f)).Wrap = false;
 
         var buttons = Placed("Button", main, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(MenuArt.TabletSize.X, 300f));
-        MenuButtons.Tablet("Quit", buttons, new Vector2(0f, -80f), "退出");
+        // Until the main menu screen binds the column, the template itself wires its one button.
+        MenuButtons.Tablet("Quit", buttons, new Vector2(0f, -80f), "退出").OnClick.AddListener(VelEGameManager.ChangeToExitState.SendEventMessage);
     }
 }
