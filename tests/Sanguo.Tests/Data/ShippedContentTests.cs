@@ -1,4 +1,5 @@
 using Sanguo.Engine;
+using Sanguo.Game.Content;
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Csv;
 
@@ -177,6 +178,31 @@ public sealed class ShippedContentTests
         }
 
         Assert.Equal(maps.Count, reached.Count);
+    }
+
+    [Fact]
+    public void Every_asset_path_resolves_once_the_content_of_its_folder_is_registered()
+    {
+        ContentRegistry.RegisterAll();
+        var cards = Cards();
+        var paths = cards.SelectMany(c => new AssetRef[] { c.Icon, c.Image, c.ImageBackground, c.ImageOther_Star, c.SpineSkeletonDataAsset })
+            .Concat(Load(DataTables.Shop, TableParsers.Shop).ShopItems.Select(i => (AssetRef?)i.Image))
+            .Concat(Load(DataTables.Achievement, TableParsers.Achievement).AchievementDataList
+                .SelectMany(a => new AssetRef?[] { a.image_Level_0, a.image_Level_1, a.image_Level_2, a.image_Level_3 }))
+            .Concat(Load(DataTables.Audio, TableParsers.Audio).bgmDataLists.Concat(Load(DataTables.Audio, TableParsers.Audio).sfxDataLists)
+                .SelectMany(l => l.audioDataList).Select(c => c.audioClip))
+            .Concat(Load(DataTables.ObjectPoolElement, TableParsers.Pool).ObjectPoolelEmentList.Select(p => p.prefab))
+            .Concat(Load(DataTables.ObjectSpawn, TableParsers.Spawn).ObjectSpawnDataList.Select(p => p.ObjectPrefab))
+            .Where(r => r is { IsEmpty: false }).Select(r => r!.Path).Distinct().ToList();
+        var registered = Resources.RegisteredPaths.ToHashSet();
+        static string Folder(string path) => path[..Math.Max(0, path.LastIndexOf('/'))];
+        var folders = registered.Select(Folder).ToHashSet();
+
+        // Each folder of content belongs to one subsystem: once it registers any of it, it must register all we name.
+        var missing = paths.Where(p => folders.Contains(Folder(p)) && !registered.Contains(p)).ToList();
+
+        Assert.Empty(missing);
+        Assert.Contains(paths, p => p.StartsWith("Audio/", StringComparison.Ordinal) && registered.Contains(p));
     }
 
     [Fact]
