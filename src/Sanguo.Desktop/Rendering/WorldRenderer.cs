@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Engine.Animation;
 using Color = Sanguo.Engine.Color;
 using RlColor = Raylib_cs.Color;
 
@@ -9,12 +10,14 @@ namespace Sanguo.Desktop.Rendering;
 /// Draws the world's renderers through the main camera, back to front by sorting layer, order and then
 /// depth (farther first). Sprites standing upright (their face towards the camera's axis) are drawn as
 /// billboards at their projected size; sprites turned any other way (lying on the board) are drawn in their
-/// plane. Lines keep their width facing the camera; meshes are drawn as projected triangles in mesh order.
+/// plane. Lines keep their width facing the camera; meshes are drawn as projected triangles in mesh order;
+/// skeleton figures go to <see cref="SkeletonDrawer"/>.
 /// Steady frames do not allocate.
 /// </summary>
 public sealed class WorldRenderer
 {
     private readonly ShapeRenderer _shapes;
+    private readonly SkeletonDrawer _skeletons;
     private readonly List<Renderer> _renderers = new(512);
     private Entry[] _entries = new Entry[512];
     private Vector3[] _projected = new Vector3[1024];
@@ -27,7 +30,11 @@ public sealed class WorldRenderer
     }
 
     /// <summary>Creates the world renderer.</summary>
-    public WorldRenderer(ShapeRenderer shapes) => _shapes = shapes;
+    public WorldRenderer(ShapeRenderer shapes)
+    {
+        _shapes = shapes;
+        _skeletons = new SkeletonDrawer(shapes);
+    }
 
     /// <summary>Draws every live renderer seen by a camera.</summary>
     public void Draw(Camera camera, int width, int height)
@@ -59,6 +66,9 @@ public sealed class WorldRenderer
                     break;
                 case MeshRenderer m:
                     DrawMesh(m, view);
+                    break;
+                case SkeletonRenderer k:
+                    _skeletons.DrawInWorld(k, camera);
                     break;
             }
         }
