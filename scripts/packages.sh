@@ -63,4 +63,4 @@ ensure_packages() {
 
 # What the game needs at run time: the font, fontconfig to find it, and the libraries raylib's GLFW loads.
 RUNTIME_PACKAGES=(fonts-lxgw-wenkai fontconfig libgl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
-                  libxext6 libxrender1 "libasound2t64|libasound2")
+                  libxext6 libxrender1 libxxf86vm1 "libasound2t64|libasound2")

@@ -84,7 +84,14 @@ public static class Program
             return 1;
         }
 
-        return new WindowHost(options, script).Run(font, seed);
+        var (fontData, fontError) = GlyphAtlas.Read(font);
+        if (fontData is null)
+        {
+            Console.Error.WriteLine(fontError);
+            return 1;
+        }
+
+        return new WindowHost(options, script).Run(font, fontData, seed);
     }
 
     private static bool PrepareDataDirectory(DesktopOptions options)

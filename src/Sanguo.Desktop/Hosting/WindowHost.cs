@@ -32,7 +32,7 @@ public sealed class WindowHost
     }
 
     /// <summary>Opens the window, runs the game and returns the exit code.</summary>
-    public int Run(string fontPath, long seed)
+    public int Run(string fontPath, byte[] fontData, long seed)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -49,7 +49,7 @@ public sealed class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(60);
-            var (atlas, error) = GlyphAtlas.Open(fontPath);
+            var (atlas, error) = GlyphAtlas.Create(fontData, fontPath);
             if (atlas is null)
             {
                 Console.Error.WriteLine(error);

@@ -46,11 +46,14 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Number of atlas builds so far (diagnostics).</summary>
     public int Builds { get; private set; }
 
+    /// <summary>Characters every usable font must have.</summary>
+    public const string Probe = "三国棋阵0A：！";
+
     /// <summary>
-    /// Opens a font file and proves it can draw Chinese. Needs the window (textures). Null and a reason when
-    /// the file cannot be read, is not a font, or has no Chinese glyphs.
+    /// Reads a font file and checks its structure and its Chinese coverage, before any native code sees it.
+    /// The bytes, or null and a reason.
     /// </summary>
-    public static (GlyphAtlas? Atlas, string? Error) Open(string path)
+    public static (byte[]? Data, string? Error) Read(string path)
     {
         byte[] data;
         try
@@ -62,15 +65,20 @@ public sealed unsafe class GlyphAtlas : IDisposable
             return (null, $"无法读取字体文件 {path}：{e.Message}");
         }
 
-        const string probe = "三国棋阵0A：！";
-        if (FontFileCheck.Problem(data, probe) is string problem)
-        {
-            return (null, $"字体文件无法使用：{path}（{problem}）");
-        }
+        return FontFileCheck.Problem(data, Probe) is string problem
+            ? (null, $"字体文件无法使用：{path}（{problem}）")
+            : (data, null);
+    }
 
+    /// <summary>
+    /// Builds the atlas from checked font bytes and proves the rasteriser draws Chinese with it. Needs the
+    /// window (textures). Null and a reason when it does not.
+    /// </summary>
+    public static (GlyphAtlas? Atlas, string? Error) Create(byte[] data, string path)
+    {
         bool cff = data.Length >= 4 && data[0] == 'O' && data[1] == 'T' && data[2] == 'T' && data[3] == 'O';
         var atlas = new GlyphAtlas(data, cff ? ".otf" : ".ttf");
-        foreach (var rune in probe.EnumerateRunes())
+        foreach (var rune in Probe.EnumerateRunes())
         {
             atlas._buckets[2].Wanted.Add(rune.Value);
         }
@@ -86,6 +94,13 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
 
         return (atlas, null);
+    }
+
+    /// <summary>Reads, checks and builds in one step (needs the window); null and a reason on failure.</summary>
+    public static (GlyphAtlas? Atlas, string? Error) Open(string path)
+    {
+        var (data, error) = Read(path);
+        return data is null ? (null, error) : Create(data, path);
     }
 
     /// <summary>Index of the rasterised size to draw text of a pixel size with.</summary>

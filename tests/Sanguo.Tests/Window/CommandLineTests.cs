@@ -61,15 +61,41 @@ public sealed class CommandLineTests
         Assert.Contains("字体", run.Error);
     }
 
-    [Fact]
-    public void A_file_that_is_not_a_font_is_refused_with_exit_code_1()
+    [Theory]
+    [InlineData("text", "不是 TrueType/OpenType 字体")]
+    [InlineData("truncated", "超出文件范围")]
+    [InlineData("no character map", "不含字符")]
+    public void A_file_that_is_no_usable_chinese_font_is_refused_with_exit_code_1(string kind, string reason)
     {
-        DesktopProcess.RequireDisplay();
-        var dir = DesktopProcess.TempFolder();
-        var fake = Path.Combine(dir, "fake.ttf");
-        File.WriteAllText(fake, "not a font at all");
-        var run = DesktopProcess.Run(new[] { "--font", fake, "--frames", "5" });
+        var real = File.ReadAllBytes("/usr/share/fonts/truetype/lxgw-wenkai/LXGWWenKai-Regular.ttf");
+        var fake = Path.Combine(DesktopProcess.TempFolder(), "font.ttf");
+        File.WriteAllBytes(fake, kind switch
+        {
+            "text" => "not a font at all"u8.ToArray(),
+            "truncated" => real[..4096],
+            _ => WithoutCharacterMap(real),
+        });
+        var run = DesktopProcess.Run(new[] { "--font", fake, "--frames", "5" }, withoutDisplay: true);
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("字体", run.Error);
+        Assert.Contains(reason, run.Error);
+    }
+
+    // The same font with its character map emptied: well formed, but it maps no character at all.
+    private static byte[] WithoutCharacterMap(byte[] font)
+    {
+        var copy = (byte[])font.Clone();
+        int tables = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(copy.AsSpan(4));
+        for (int i = 0; i < tables; i++)
+        {
+            int record = 12 + i * 16;
+            if (System.Text.Encoding.ASCII.GetString(copy, record, 4) == "cmap")
+            {
+                int offset = (int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(copy.AsSpan(record + 8));
+                copy[offset + 2] = 0;
+                copy[offset + 3] = 0;
+            }
+        }
+
+        return copy;
     }
 }
