@@ -1,4 +1,5 @@
 using Sanguo.Engine;
+using Sanguo.Game.Game.Audio;
 
 namespace Sanguo.Game.Game.States;
 
@@ -41,6 +42,7 @@ public sealed class GameManagerState_Launch : GameManagerBaseState
         CreateManager<SaveManager>("Save", parent);
         CreateManager<ObjectPoolManager>("ObjectPool", parent);
         CreateManager<SpawnManager>("Spawn", parent);
+        CreateManager<AudioManager>("Audio", parent);
     }
 
     /// <summary>An object named <paramref name="name"/> carrying a new T (awake on return), under <paramref name="parent"/>.</summary>
