@@ -26,8 +26,8 @@ public static class RiverObject
 
         var line = GameObject.Create("Line", root.Transform).AddComponent<LineRenderer>();
         line.UseWorldSpace = false;
-        line.StartWidth = 0.05f;
-        line.EndWidth = 0.05f;
+        line.StartWidth = 0.12f;
+        line.EndWidth = 0.12f;
         line.StartColor = RiverPalette.Current;
         line.EndColor = RiverPalette.Current;
         line.SortingLayerName = "Ground";

@@ -10,7 +10,7 @@ namespace Sanguo.Game.Battlefield.River;
 public class RiverRipples : Behaviour
 {
     public int rippleCount = 14;
-    public int pointsPerRipple = 8;
+    public int pointsPerRipple = 4;
 
     private const float Lift = -0.02f;
     private const float GoldenRatio = 0.618034f;
@@ -37,8 +37,8 @@ public class RiverRipples : Behaviour
             var line = GameObject.Create("Ripple_" + i, Transform).AddComponent<LineRenderer>();
             line.UseWorldSpace = false;
             line.PositionCount = pointsPerRipple;
-            line.StartWidth = 0.05f;
-            line.EndWidth = 0.015f;
+            line.StartWidth = 0.035f;
+            line.EndWidth = 0.01f;
             line.StartColor = RiverPalette.RippleHead;
             line.EndColor = RiverPalette.RippleTail;
             line.SortingLayerName = "Ground";
@@ -48,7 +48,7 @@ public class RiverRipples : Behaviour
             float spread = Fraction(i * GoldenRatio);
             _lane[i] = (spread - 0.5f) * 0.62f;
             _speed[i] = 0.35f + 0.3f * Fraction(i * 0.377f + 0.2f);
-            _length[i] = 0.35f + 0.3f * Fraction(i * 0.731f + 0.5f);
+            _length[i] = 0.45f + 0.4f * Fraction(i * 0.731f + 0.5f);
             _phase[i] = i / (float)rippleCount;
         }
     }
