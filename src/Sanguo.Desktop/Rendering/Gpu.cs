@@ -52,6 +52,31 @@ internal static class Gpu
         }
     }
 
+    /// <summary>One quad (two triangles a-b-c and a-c-d); only between whole triangles.</summary>
+    public static void Quad(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc, Vector2 d, RlColor cd)
+    {
+        Raw(a, 0.5f, 0.5f, ca);
+        Raw(b, 0.5f, 0.5f, cb);
+        Raw(c, 0.5f, 0.5f, cc);
+        Raw(d, 0.5f, 0.5f, cd);
+    }
+
+    /// <summary>One textured quad with its corners' texture coordinates; only between whole triangles.</summary>
+    public static void TexturedQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float u0, float v0, float u1, float v1, RlColor color)
+    {
+        Raw(a, u0, v0, color);
+        Raw(b, u0, v1, color);
+        Raw(c, u1, v1, color);
+        Raw(d, u1, v0, color);
+    }
+
+    private static void Raw(Vector2 p, float u, float v, RlColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     public static RlColor ToRl(Sanguo.Engine.Color c)
     {
         static byte B(float v) => (byte)(v <= 0f ? 0 : v >= 1f ? 255 : (int)(v * 255f + 0.5f));

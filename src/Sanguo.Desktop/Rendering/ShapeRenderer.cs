@@ -10,7 +10,8 @@ namespace Sanguo.Desktop.Rendering;
 /// The drawing core: draws the engine's vector shapes at a 2D affine transform (local units to window
 /// pixels, y down) with a tint. Used for UI images, sprites in the world, skeleton attachments and
 /// animated sprites. Only valid between the host's begin and end of a frame. Steady drawing does not
-/// allocate: tessellation reuses this instance's buffers.
+/// allocate: tessellation reuses this instance's buffers, and a concave outline's triangulation is kept per
+/// point array, so pictures must not change their point arrays in place (build new shapes instead).
 /// </summary>
 public sealed class ShapeRenderer
 {
@@ -20,6 +21,11 @@ public sealed class ShapeRenderer
     private readonly List<Vector2> _ring = new(256);
     private readonly List<int> _indices = new(768);
     private readonly List<Vector2> _triangles = new(1024);
+    private readonly List<Vector2> _screen = new(256);
+    private readonly List<RlColor> _colours = new(256);
+
+    // Concave outlines are clipped into ears once per point array (pictures are built once and drawn often).
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Vector2[], int[]> _earCache = new();
 
     /// <summary>Creates the renderer over the text renderer it uses for text shapes.</summary>
     public ShapeRenderer(TextRenderer text) => _text = text;
@@ -151,27 +157,63 @@ public sealed class ShapeRenderer
             return;
         }
 
-        _indices.Clear();
+        var gradient = new Gradient(paint, tint, points, m);
+        Project(points, m, gradient);
         if (PolygonTriangulator.IsConvex(points))
         {
-            for (int i = 1; i + 1 < points.Length; i++)
-            {
-                _indices.Add(0);
-                _indices.Add(i);
-                _indices.Add(i + 1);
-            }
-        }
-        else
-        {
-            _triangulator.Triangulate(points, _indices);
+            EmitFan(0);
+            return;
         }
 
-        var gradient = new Gradient(paint, tint, points, m);
-        Gpu.Begin(Gpu.WhiteTexture, _indices.Count);
-        for (int i = 0; i < _indices.Count; i++)
+        if (!_earCache.TryGetValue(points, out var ears))
         {
-            var p = points[_indices[i]];
-            Gpu.Vertex(Vector2.Transform(p, m), gradient.At(p.Y));
+            _indices.Clear();
+            _triangulator.Triangulate(points, _indices);
+            ears = _indices.ToArray();
+            _earCache.AddOrUpdate(points, ears);
+        }
+
+        Gpu.Begin(Gpu.WhiteTexture, ears.Length);
+        for (int i = 0; i < ears.Length; i++)
+        {
+            Gpu.Vertex(_screen[ears[i]], _colours[ears[i]]);
+        }
+
+        Gpu.End();
+    }
+
+    // Window positions and colours of a ring of local points, each transformed once.
+    private void Project(ReadOnlySpan<Vector2> points, in Matrix3x2 m, in Gradient gradient)
+    {
+        _screen.Clear();
+        _colours.Clear();
+        foreach (var p in points)
+        {
+            _screen.Add(Vector2.Transform(p, m));
+            _colours.Add(gradient.At(p.Y));
+        }
+    }
+
+    // A fan over the projected ring: from its point <paramref name="first"/>, two triangles per quad.
+    private void EmitFan(int first)
+    {
+        int n = _screen.Count;
+        var a = _screen[first];
+        var ca = _colours[first];
+        Gpu.Begin(Gpu.WhiteTexture, n * 2);
+        int k = 1;
+        for (; k + 2 < n; k += 2)
+        {
+            int i1 = (first + k) % n, i2 = (first + k + 1) % n, i3 = (first + k + 2) % n;
+            Gpu.Quad(a, ca, _screen[i1], _colours[i1], _screen[i2], _colours[i2], _screen[i3], _colours[i3]);
+        }
+
+        if (k + 1 < n)
+        {
+            int i1 = (first + k) % n, i2 = (first + k + 1) % n;
+            Gpu.Vertex(a, ca);
+            Gpu.Vertex(_screen[i1], _colours[i1]);
+            Gpu.Vertex(_screen[i2], _colours[i2]);
         }
 
         Gpu.End();
@@ -186,19 +228,13 @@ public sealed class ShapeRenderer
 
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ring);
         var gradient = new Gradient(paint, tint, span, m);
-        var c = Vector2.Transform(centre, m);
-        var cc = gradient.At(centre.Y);
-        Gpu.Begin(Gpu.WhiteTexture, span.Length * 3);
-        for (int i = 0; i < span.Length; i++)
-        {
-            var a = span[i];
-            var b = span[(i + 1) % span.Length];
-            Gpu.Vertex(c, cc);
-            Gpu.Vertex(Vector2.Transform(a, m), gradient.At(a.Y));
-            Gpu.Vertex(Vector2.Transform(b, m), gradient.At(b.Y));
-        }
-
-        Gpu.End();
+        // The centre leads the ring, so the fan starts from it and closes on the ring's first point.
+        Project(span, m, gradient);
+        _screen.Add(_screen[0]);
+        _colours.Add(_colours[0]);
+        _screen.Insert(0, Vector2.Transform(centre, m));
+        _colours.Insert(0, gradient.At(centre.Y));
+        EmitFan(0);
     }
 
     private void Outline(Vector2[] points, in Paint paint, in Matrix3x2 m, Color tint)

@@ -89,7 +89,7 @@ public sealed class TextRenderer
                     }
 
                     texture = g.Texture.Id;
-                    Gpu.Begin(texture, 6 * Math.Max(1, text.Length - i));
+                    Gpu.Begin(texture, 3 * Math.Max(1, text.Length - i));
                     open = true;
                 }
 
@@ -145,11 +145,6 @@ public sealed class TextRenderer
         var p10 = origin + ax * x1 + ay * y0;
         var p01 = origin + ax * x0 + ay * y1;
         var p11 = origin + ax * x1 + ay * y1;
-        Gpu.Vertex(p00, u0, v0, color);
-        Gpu.Vertex(p01, u0, v1, color);
-        Gpu.Vertex(p11, u1, v1, color);
-        Gpu.Vertex(p00, u0, v0, color);
-        Gpu.Vertex(p11, u1, v1, color);
-        Gpu.Vertex(p10, u1, v0, color);
+        Gpu.TexturedQuad(p00, p01, p11, p10, u0, v0, u1, v1, color);
     }
 }
