@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Engine.Animation;
+using Sanguo.Game.Content.Art;
 using Sanguo.Game.Content.Art.Figures;
 
 namespace Sanguo.Desktop.Rendering.Gallery;
@@ -51,6 +52,18 @@ public sealed class ContactSheet
             SkinBlock(flow, skin);
         }
 
+        string? section = null;
+        foreach (var (name, path) in ArtContent.SpritePaths)
+        {
+            if (name != section)
+            {
+                section = name;
+                Section(flow, name);
+            }
+
+            SpriteBlock(flow, path, Resources.Load<Sprite>(path) ?? throw new InvalidOperationException("Missing sprite " + path));
+        }
+
         flow.NewRow();
         return flow.Bottom + 16f;
     }
@@ -75,6 +88,36 @@ public sealed class ContactSheet
             Text(poses[i].Label, new Vector2(cell.X + CellWidth / 2f, cell.Y + CellHeight - 10f), 13f, RuleColor.Shade(-0.4f));
             Figure(skin, poses[i], new Vector2(cell.X + CellWidth / 2f + poses[i].ShiftPixels, cell.Y + CellHeight - 26f));
         }
+    }
+
+    private void SpriteBlock(SheetLayout flow, string path, Sprite sprite)
+    {
+        bool wide = sprite.Size.X > 600f;
+        bool animated = sprite.Animation is not null && !wide;
+        var box = wide ? new Vector2(384f, 216f) : sprite.Size.Y > 300f ? new Vector2(128f, 180f) : new Vector2(120f, 120f);
+        int frames = animated ? 3 : 1;
+        float width = MathF.Max(box.X * frames + 8f * (frames - 1), 120f);
+        var at = flow.Place(width, box.Y + 26f);
+        bool onGrass = path.Contains("/Board/") || path.Contains("/Tile/") || path.Contains("/Effect/") || path.Contains("/Weather/") || path.Contains("/Bullet/");
+        for (int i = 0; i < frames; i++)
+        {
+            var min = at + new Vector2(i * (box.X + 8f), 0f);
+            Rect(min, box, onGrass ? Color.Hex("#7fa356") : CardColor);
+            if (wide)
+            {
+                Rect(min + new Vector2(0f, box.Y * 0.55f), new Vector2(box.X, box.Y * 0.45f), Color.Hex("#6d9448"));
+            }
+
+            // Fit the sprite's box into the cell, keeping its proportions.
+            float fit = MathF.Min(box.X / sprite.Size.X, box.Y / sprite.Size.Y) * (wide ? 1f : 0.9f);
+            var size = sprite.Size * fit;
+            var origin = min + (box - size) * 0.5f;
+            float seconds = animated ? sprite.AnimationSeconds * (0.1f + 0.3f * i) : sprite.AnimationSeconds * 0.3f;
+            _shapes?.DrawSprite(sprite, seconds, Matrix3x2.CreateScale(fit) * Matrix3x2.CreateTranslation(origin) * Matrix3x2.CreateScale(_scale), Color.White);
+        }
+
+        string label = path.StartsWith("Art/", StringComparison.Ordinal) ? path[4..] : path;
+        Text(label, new Vector2(at.X + width / 2f, at.Y + box.Y + 13f), 12f, InkColor);
     }
 
     private void Figure(string skin, FigurePoses.Pose pose, Vector2 feet)

@@ -3,6 +3,7 @@ using Sanguo.Desktop.Features;
 using Sanguo.Desktop.Text;
 using Sanguo.Engine;
 using Sanguo.Engine.Animation;
+using Sanguo.Game.Content.Art;
 using Sanguo.Game.Content.Art.Figures;
 
 namespace Sanguo.Desktop.Rendering.Gallery;
@@ -27,7 +28,8 @@ public sealed class GalleryFeature : IFlagFeature
         }
 
         World.Reset(context.Options.Seed ?? 1);
-        var data = UnitSkeleton.Build();
+        ArtContent.Register();
+        var data = Resources.Load<SkeletonData>(UnitSkeleton.ResourcePath)!;
         var player = new GameObject("Gallery").AddComponent<SkeletonAnimation>();
         player.SkeletonData = data;
         player.Initialize(true);

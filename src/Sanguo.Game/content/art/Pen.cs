@@ -29,6 +29,8 @@ internal sealed class Pen
 
     public static Paint Flat(Color c) => Paint.Solid(c);
 
+    public static Paint Gradient(Color top, Color bottom) => Paint.Gradient(top, bottom);
+
     public Pen Add(Shape shape)
     {
         _picture.Add(shape);
