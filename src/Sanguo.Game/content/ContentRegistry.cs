@@ -16,6 +16,7 @@ public static class ContentRegistry
         DataTables.Register();
         UiTemplates.Register();
         SoundCatalog.RegisterResources();
+        Art.ArtContent.Register();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
         new SceneBuilder(PlayScene.Name)

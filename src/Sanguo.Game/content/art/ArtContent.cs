@@ -6,7 +6,7 @@ using Sanguo.Game.Content.Art.Sprites;
 namespace Sanguo.Game.Content.Art;
 
 /// <summary>
-/// Registers every picture of the game by resource path: the unit skeleton (also under "Spine/&lt;card&gt;"),
+/// Registers every picture of the game by resource path: the unit skeleton,
 /// card icons, pictures, frames and star, props, role badges, tiles, projectiles, board, weather, status
 /// bars, effects, shop items and trophies. Sprites are made on first load.
 /// </summary>
@@ -33,13 +33,6 @@ public static class ArtContent
     public static void Register()
     {
         UnitSkeleton.Register();
-        foreach (var card in CardCatalogue.All)
-        {
-            if (card.Skin is not null)
-            {
-                Resources.Register("Spine/" + card.Name, () => Resources.Load<SkeletonData>(UnitSkeleton.ResourcePath));
-            }
-        }
 
         foreach (var (_, path, make) in Sprites())
         {
