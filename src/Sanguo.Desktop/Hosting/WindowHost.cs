@@ -80,7 +80,7 @@ public sealed class WindowHost
         var clock = new FrameClock(_options.Speed);
         int? limit = _options.FrameLimit;
         int run = 0;
-        bool failed = false;
+        bool failed = false, shotTaken = false;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit))
         {
             int due = clock.Advance(Raylib.GetFrameTime());
@@ -142,6 +142,7 @@ public sealed class WindowHost
             if ((last || Application.QuitRequested) && _options.ScreenshotPath is not null)
             {
                 failed |= !Screenshot.Save(_options.ScreenshotPath);
+                shotTaken = true;
             }
 
             Raylib.EndDrawing();
@@ -149,6 +150,15 @@ public sealed class WindowHost
             {
                 World.EndFrame();
             }
+        }
+
+        if (_options.ScreenshotPath is not null && !shotTaken)
+        {
+            // Closed by the player: the window still exists, so draw the last state once more for the picture.
+            Raylib.BeginDrawing();
+            renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            failed |= !Screenshot.Save(_options.ScreenshotPath);
+            Raylib.EndDrawing();
         }
 
         return failed || (session?.Runner.Failed ?? false) ? 1 : 0;
