@@ -110,24 +110,11 @@ public sealed class WindowHost
                 }
             }
 
+            bool last = limit is int m && run >= m;
+            bool capture = (last || Application.QuitRequested) && _options.ScreenshotPath is not null ||
+                           session?.PendingScreenshots.Count > 0;
             Raylib.BeginDrawing();
-            renderer.Draw(width, height);
-            if (atlas.HasPending)
-            {
-                // New characters appeared: rasterise them and draw the frame again, so no frame shows gaps.
-                Rlgl.DrawRenderBatchActive();
-                atlas.Rebuild();
-                metrics.Invalidate();
-                renderer.Draw(width, height);
-                if (atlas.HasPending)
-                {
-                    // Re-laid text met more characters: one more pass settles it.
-                    Rlgl.DrawRenderBatchActive();
-                    atlas.Rebuild();
-                    renderer.Draw(width, height);
-                }
-            }
-
+            DrawWhole(renderer, atlas, metrics, width, height, capture);
             if (session is not null)
             {
                 foreach (var path in session.PendingScreenshots)
@@ -138,7 +125,6 @@ public sealed class WindowHost
                 session.PendingScreenshots.Clear();
             }
 
-            bool last = limit is int m && run >= m;
             if ((last || Application.QuitRequested) && _options.ScreenshotPath is not null)
             {
                 failed |= !Screenshot.Save(_options.ScreenshotPath);
@@ -156,12 +142,27 @@ public sealed class WindowHost
         {
             // Closed by the player: the window still exists, so draw the last state once more for the picture.
             Raylib.BeginDrawing();
-            renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            DrawWhole(renderer, atlas, metrics, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), capture: true);
             failed |= !Screenshot.Save(_options.ScreenshotPath);
             Raylib.EndDrawing();
         }
 
         return failed || (session?.Runner.Failed ?? false) ? 1 : 0;
+    }
+
+    // Draws the frame; when it met characters not yet rasterised, adds them (once a frame) and draws again,
+    // so no frame shows gaps. Text laid out again may meet more: a frame being saved gets a second round,
+    // the others get them on the next frame.
+    private static void DrawWhole(FrameRenderer renderer, GlyphAtlas atlas, FontMetrics metrics, int width, int height, bool capture)
+    {
+        renderer.Draw(width, height);
+        for (int round = 0; atlas.HasPending && (round == 0 || capture) && round < 2; round++)
+        {
+            Rlgl.DrawRenderBatchActive();
+            atlas.Rebuild();
+            metrics.Invalidate();
+            renderer.Draw(width, height);
+        }
     }
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
