@@ -22,6 +22,16 @@ public static class PointerDispatcher
 
     private static readonly GameObject?[] _clickTargets = new GameObject?[Input.ButtonCount];
     private static readonly GameObject?[] _dragCandidates = new GameObject?[Input.ButtonCount];
+
+    private static readonly Action<IPointerEnterHandler, PointerEventData> Enter = static (h, d) => h.OnPointerEnter(d);
+    private static readonly Action<IPointerExitHandler, PointerEventData> Exit = static (h, d) => h.OnPointerExit(d);
+    private static readonly Action<IPointerDownHandler, PointerEventData> Down = static (h, d) => h.OnPointerDown(d);
+    private static readonly Action<IPointerUpHandler, PointerEventData> Up = static (h, d) => h.OnPointerUp(d);
+    private static readonly Action<IPointerClickHandler, PointerEventData> Click = static (h, d) => h.OnPointerClick(d);
+    private static readonly Action<IBeginDragHandler, PointerEventData> BeginDrag = static (h, d) => h.OnBeginDrag(d);
+    private static readonly Action<IDragHandler, PointerEventData> Drag = static (h, d) => h.OnDrag(d);
+    private static readonly Action<IEndDragHandler, PointerEventData> EndDrag = static (h, d) => h.OnEndDrag(d);
+    private static readonly Action<IScrollHandler, PointerEventData> Scroll = static (h, d) => h.OnScroll(d);
     private static List<GameObject> _hoverChain = new(16);
     private static List<GameObject> _nextChain = new(16);
 
@@ -71,10 +81,10 @@ public static class PointerDispatcher
         if (scroll != Vector2.Zero && target is not null)
         {
             _data[0].ScrollDelta = scroll;
-            var handler = FindHandler(target, PointerEvent.Scroll);
+            var handler = HandlerCalls.FindUpwards<IScrollHandler>(target);
             if (handler is not null)
             {
-                Deliver(handler, PointerEvent.Scroll, _data[0]);
+                HandlerCalls.Send(handler, _data[0], Scroll);
             }
         }
     }
@@ -146,7 +156,7 @@ public static class PointerDispatcher
         {
             if (!_nextChain.Contains(obj))
             {
-                Deliver(obj, PointerEvent.Exit, data);
+                HandlerCalls.Send(obj, data, Exit);
             }
         }
 
@@ -154,7 +164,7 @@ public static class PointerDispatcher
         {
             if (!_hoverChain.Contains(obj))
             {
-                Deliver(obj, PointerEvent.Enter, data);
+                HandlerCalls.Send(obj, data, Enter);
             }
         }
 
@@ -202,13 +212,13 @@ public static class PointerDispatcher
         }
 
         d.EligibleForClick = true;
-        _clickTargets[button] = FindHandler(target, PointerEvent.Click);
-        _dragCandidates[button] = FindHandler(target, PointerEvent.Drag);
-        var downTarget = FindHandler(target, PointerEvent.Down);
-        d.PressTarget = downTarget ?? FindHandler(target, PointerEvent.Up) ?? _clickTargets[button];
+        _clickTargets[button] = HandlerCalls.FindUpwards<IPointerClickHandler>(target);
+        _dragCandidates[button] = HandlerCalls.FindUpwards<IDragHandler>(target);
+        var downTarget = HandlerCalls.FindUpwards<IPointerDownHandler>(target);
+        d.PressTarget = downTarget ?? HandlerCalls.FindUpwards<IPointerUpHandler>(target) ?? _clickTargets[button];
         if (downTarget is not null)
         {
-            Deliver(downTarget, PointerEvent.Down, d);
+            HandlerCalls.Send(downTarget, d, Down);
         }
     }
 
@@ -219,21 +229,21 @@ public static class PointerDispatcher
         {
             d.Dragging = true;
             d.DragTarget = candidate;
-            Deliver(candidate!, PointerEvent.BeginDrag, d);
+            HandlerCalls.Send(candidate!, d, BeginDrag);
             if (d.PressTarget is not null && d.PressTarget != candidate)
             {
                 // The drag takes the press over: the pressed object is released without a click.
                 var pressed = d.PressTarget;
                 d.PressTarget = null;
                 d.EligibleForClick = false;
-                Deliver(pressed, PointerEvent.Up, d);
+                HandlerCalls.Send(pressed, d, Up);
             }
 
-            Deliver(candidate!, PointerEvent.Drag, d);
+            HandlerCalls.Send(candidate!, d, Drag);
         }
         else if (d.Dragging && d.DragTarget.IsAlive() && d.Delta != Vector2.Zero)
         {
-            Deliver(d.DragTarget!, PointerEvent.Drag, d);
+            HandlerCalls.Send(d.DragTarget!, d, Drag);
         }
     }
 
@@ -247,17 +257,17 @@ public static class PointerDispatcher
 
         if (pressed.IsAlive())
         {
-            Deliver(pressed!, PointerEvent.Up, d);
+            HandlerCalls.Send(pressed!, d, Up);
         }
 
         if (clicked)
         {
-            Deliver(click!, PointerEvent.Click, d);
+            HandlerCalls.Send(click!, d, Click);
         }
 
         if (dragged)
         {
-            Deliver(dragTarget!, PointerEvent.EndDrag, d);
+            HandlerCalls.Send(dragTarget!, d, EndDrag);
         }
 
         ClearPress(d);
@@ -285,125 +295,5 @@ public static class PointerDispatcher
         }
 
         return false;
-    }
-
-    private static GameObject? FindHandler(GameObject start, PointerEvent kind)
-    {
-        for (var t = start.Transform; t is not null; t = t.Parent)
-        {
-            if (Handles(t.GameObject, kind))
-            {
-                return t.GameObject;
-            }
-        }
-
-        return null;
-    }
-
-    private static bool Handles(GameObject obj, PointerEvent kind)
-    {
-        if (obj.Destroyed)
-        {
-            return false;
-        }
-
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour { IsActiveAndEnabled: true } b && Implements(b, kind))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool Implements(Behaviour b, PointerEvent kind) => kind switch
-    {
-        PointerEvent.Down => b is IPointerDownHandler,
-        PointerEvent.Up => b is IPointerUpHandler,
-        PointerEvent.Enter => b is IPointerEnterHandler,
-        PointerEvent.Exit => b is IPointerExitHandler,
-        PointerEvent.Click => b is IPointerClickHandler,
-        PointerEvent.BeginDrag => b is IBeginDragHandler,
-        PointerEvent.Drag => b is IDragHandler,
-        PointerEvent.EndDrag => b is IEndDragHandler,
-        PointerEvent.Scroll => b is IScrollHandler,
-        _ => false,
-    };
-
-    private static void Deliver(GameObject obj, PointerEvent kind, PointerEventData d)
-    {
-        if (obj.Destroyed)
-        {
-            return;
-        }
-
-        var components = obj.Components;
-        // Index loop: a handler may add components to its own object.
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour { IsActiveAndEnabled: true } b)
-            {
-                continue;
-            }
-
-            try
-            {
-                Invoke(b, kind, d);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
-
-    private static void Invoke(Behaviour b, PointerEvent kind, PointerEventData d)
-    {
-        switch (kind)
-        {
-            case PointerEvent.Down when b is IPointerDownHandler h:
-                h.OnPointerDown(d);
-                break;
-            case PointerEvent.Up when b is IPointerUpHandler h:
-                h.OnPointerUp(d);
-                break;
-            case PointerEvent.Enter when b is IPointerEnterHandler h:
-                h.OnPointerEnter(d);
-                break;
-            case PointerEvent.Exit when b is IPointerExitHandler h:
-                h.OnPointerExit(d);
-                break;
-            case PointerEvent.Click when b is IPointerClickHandler h:
-                h.OnPointerClick(d);
-                break;
-            case PointerEvent.BeginDrag when b is IBeginDragHandler h:
-                h.OnBeginDrag(d);
-                break;
-            case PointerEvent.Drag when b is IDragHandler h:
-                h.OnDrag(d);
-                break;
-            case PointerEvent.EndDrag when b is IEndDragHandler h:
-                h.OnEndDrag(d);
-                break;
-            case PointerEvent.Scroll when b is IScrollHandler h:
-                h.OnScroll(d);
-                break;
-        }
-    }
-
-    private enum PointerEvent
-    {
-        Down,
-        Up,
-        Enter,
-        Exit,
-        Click,
-        BeginDrag,
-        Drag,
-        EndDrag,
-        Scroll,
     }
 }

@@ -55,32 +55,15 @@ internal static class Intersection
         float enterSign = 0f;
         for (int i = 0; i < 3; i++)
         {
-            float oi = Component(o, i), di = Component(d, i), hi = Component(h, i);
-            if (MathF.Abs(di) < Epsilon)
-            {
-                if (MathF.Abs(oi) > hi)
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            // Moving towards +axis the ray enters through the −h face, and the other way round.
-            float sign = di > 0f ? -1f : 1f;
-            float tEnter = (sign * hi - oi) / di;
-            float tExit = (-sign * hi - oi) / di;
-            if (tEnter > tMin)
-            {
-                tMin = tEnter;
-                enterAxis = i;
-                enterSign = sign;
-            }
-
-            tMax = MathF.Min(tMax, tExit);
-            if (tMin > tMax)
+            if (!ClipSlab(Component(o, i), Component(d, i), Component(h, i), ref tMin, ref tMax, out float sign))
             {
                 return false;
+            }
+
+            if (sign != 0f)
+            {
+                enterAxis = i;
+                enterSign = sign;
             }
         }
 
@@ -323,31 +306,15 @@ internal static class Intersection
         Vector2 enterNormal = default;
         for (int i = 0; i < 2; i++)
         {
-            float oi = i == 0 ? o.X : o.Y, di = i == 0 ? d.X : d.Y, hi = i == 0 ? half.X : half.Y;
             var axis = i == 0 ? axisX : axisY;
-            if (MathF.Abs(di) < Epsilon)
-            {
-                if (MathF.Abs(oi) > hi)
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            float sign = di > 0f ? -1f : 1f;
-            float tEnter = (sign * hi - oi) / di;
-            float tExit = (-sign * hi - oi) / di;
-            if (tEnter > tMin)
-            {
-                tMin = tEnter;
-                enterNormal = axis * sign;
-            }
-
-            tMax = MathF.Min(tMax, tExit);
-            if (tMin > tMax)
+            if (!ClipSlab(i == 0 ? o.X : o.Y, i == 0 ? d.X : d.Y, i == 0 ? half.X : half.Y, ref tMin, ref tMax, out float sign))
             {
                 return false;
+            }
+
+            if (sign != 0f)
+            {
+                enterNormal = axis * sign;
             }
         }
 
@@ -359,6 +326,33 @@ internal static class Intersection
         distance = tMin;
         normal = enterNormal;
         return true;
+    }
+
+    /// <summary>
+    /// Narrows the ray's span [tMin, tMax] to one slab |x| ≤ half of a box frame; false when the ray misses
+    /// it. <paramref name="enterSign"/> is the sign of the face the ray enters through when this slab moved
+    /// tMin, else 0.
+    /// </summary>
+    private static bool ClipSlab(float origin, float direction, float half, ref float tMin, ref float tMax, out float enterSign)
+    {
+        enterSign = 0f;
+        if (MathF.Abs(direction) < Epsilon)
+        {
+            return MathF.Abs(origin) <= half;
+        }
+
+        // Moving towards +axis the ray enters through the −half face, and the other way round.
+        float sign = direction > 0f ? -1f : 1f;
+        float tEnter = (sign * half - origin) / direction;
+        float tExit = (-sign * half - origin) / direction;
+        if (tEnter > tMin)
+        {
+            tMin = tEnter;
+            enterSign = sign;
+        }
+
+        tMax = MathF.Min(tMax, tExit);
+        return tMin <= tMax;
     }
 
     private static bool Separates(Vector3 axis, Vector3 v0, Vector3 v1, Vector3 v2, Vector3 h)

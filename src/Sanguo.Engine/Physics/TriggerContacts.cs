@@ -14,6 +14,9 @@ internal static class TriggerContacts
     private static Bounds[] _bounds = new Bounds[256];
     private static int _stamp;
 
+    private static readonly Action<ITriggerEnterHandler, Collider> Enter = static (h, other) => h.OnTriggerEnter(other);
+    private static readonly Action<ITriggerExitHandler, Collider> Exit = static (h, other) => h.OnTriggerExit(other);
+
     public static int ContactCount => _contacts.Count;
 
     public static void Step()
@@ -119,34 +122,13 @@ internal static class TriggerContacts
         {
             var notice = _notices[i];
             var obj = notice.Self.GameObject;
-            if (obj.Destroyed)
+            if (notice.Enter)
             {
-                continue;
+                HandlerCalls.Send(obj, notice.Other, Enter);
             }
-
-            var components = obj.Components;
-            for (int k = 0; k < components.Count; k++)
+            else
             {
-                if (components[k] is not Behaviour { IsActiveAndEnabled: true } behaviour)
-                {
-                    continue;
-                }
-
-                try
-                {
-                    if (notice.Enter && behaviour is ITriggerEnterHandler enter)
-                    {
-                        enter.OnTriggerEnter(notice.Other);
-                    }
-                    else if (!notice.Enter && behaviour is ITriggerExitHandler exit)
-                    {
-                        exit.OnTriggerExit(notice.Other);
-                    }
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e);
-                }
+                HandlerCalls.Send(obj, notice.Other, Exit);
             }
         }
 

@@ -13,11 +13,6 @@ public class RectTransform : Transform
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
 
-    private Vector2 _anchorMin = Half;
-    private Vector2 _anchorMax = Half;
-    private Vector2 _pivot = Half;
-    private Vector2 _anchoredPosition;
-    private Vector2 _sizeDelta = new(100f, 100f);
     private float _z;
 
     /// <summary>Creates a UI object under a parent (keeping its anchored layout) and gives its rect transform.</summary>
@@ -36,61 +31,41 @@ public class RectTransform : Transform
     internal Canvas? OwnCanvas { get; set; }
 
     /// <summary>Lower-left anchor in normalised parent coordinates.</summary>
-    public Vector2 AnchorMin
-    {
-        get => _anchorMin;
-        set => _anchorMin = value;
-    }
+    public Vector2 AnchorMin { get; set; } = Half;
 
     /// <summary>Upper-right anchor in normalised parent coordinates.</summary>
-    public Vector2 AnchorMax
-    {
-        get => _anchorMax;
-        set => _anchorMax = value;
-    }
+    public Vector2 AnchorMax { get; set; } = Half;
 
     /// <summary>The point of the rectangle that sits at the position, normalised (0, 0 bottom left).</summary>
-    public Vector2 Pivot
-    {
-        get => _pivot;
-        set => _pivot = value;
-    }
+    public Vector2 Pivot { get; set; } = Half;
 
     /// <summary>Position of the pivot relative to the anchor reference point, canvas units.</summary>
-    public Vector2 AnchoredPosition
-    {
-        get => _anchoredPosition;
-        set => _anchoredPosition = value;
-    }
+    public Vector2 AnchoredPosition { get; set; }
 
     /// <summary>Size beyond the span of the anchors, canvas units (the plain size when both anchors meet).</summary>
-    public Vector2 SizeDelta
-    {
-        get => _sizeDelta;
-        set => _sizeDelta = value;
-    }
+    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 OffsetMin
     {
-        get => _anchoredPosition - _sizeDelta * _pivot;
+        get => AnchoredPosition - SizeDelta * Pivot;
         set
         {
             var max = OffsetMax;
-            _sizeDelta = max - value;
-            _anchoredPosition = value + _sizeDelta * _pivot;
+            SizeDelta = max - value;
+            AnchoredPosition = value + SizeDelta * Pivot;
         }
     }
 
     /// <summary>Upper-right corner relative to the upper-right anchor.</summary>
     public Vector2 OffsetMax
     {
-        get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
         set
         {
             var min = OffsetMin;
-            _sizeDelta = value - min;
-            _anchoredPosition = min + _sizeDelta * _pivot;
+            SizeDelta = value - min;
+            AnchoredPosition = min + SizeDelta * Pivot;
         }
     }
 
@@ -100,7 +75,7 @@ public class RectTransform : Transform
         get => LocalPositionIn(ParentRect());
         set
         {
-            _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference(ParentRect());
+            AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReference(ParentRect());
             _z = value.Z;
         }
     }
@@ -152,24 +127,24 @@ public class RectTransform : Transform
     /// <summary>Anchors both at the parent's corners and no offsets: fills the parent.</summary>
     public void Stretch()
     {
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
-        _sizeDelta = Vector2.Zero;
-        _anchoredPosition = Vector2.Zero;
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>Sets anchors, pivot, anchored position and size in one call.</summary>
     public void Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
     {
-        _anchorMin = anchorMin;
-        _anchorMax = anchorMax;
-        _pivot = pivot;
-        _anchoredPosition = anchoredPosition;
-        _sizeDelta = sizeDelta;
+        AnchorMin = anchorMin;
+        AnchorMax = anchorMax;
+        Pivot = pivot;
+        AnchoredPosition = anchoredPosition;
+        SizeDelta = sizeDelta;
     }
 
     /// <summary>Changes the size delta so that the rectangle gets this size with the current anchors.</summary>
-    public void SetSize(Vector2 size) => _sizeDelta = size - ParentRect().Size * (_anchorMax - _anchorMin);
+    public void SetSize(Vector2 size) => SizeDelta = size - ParentRect().Size * (AnchorMax - AnchorMin);
 
     /// <summary>A window pixel in local coordinates; false when the element cannot be inverted (zero scale).</summary>
     public bool ScreenToLocal(Vector2 screenPoint, out Vector2 local)
@@ -202,11 +177,11 @@ public class RectTransform : Transform
         return UiMath.ToPlane(LocalToAncestor(canvas.Transform)) * canvas.CanvasToScreen();
     }
 
-    internal Vector3 LocalPositionIn(Rect parentRect) => new(AnchorReference(parentRect) + _anchoredPosition, _z);
+    internal Vector3 LocalPositionIn(Rect parentRect) => new(AnchorReference(parentRect) + AnchoredPosition, _z);
 
-    internal Vector2 SizeIn(Vector2 parentSize) => parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
+    internal Vector2 SizeIn(Vector2 parentSize) => parentSize * (AnchorMax - AnchorMin) + SizeDelta;
 
-    internal Rect RectOfSize(Vector2 size) => new(-_pivot * size, size);
+    internal Rect RectOfSize(Vector2 size) => new(-Pivot * size, size);
 
     internal Rect ParentRect() => Parent is RectTransform parent ? parent.Rect : default;
 
@@ -229,5 +204,5 @@ public class RectTransform : Transform
     }
 
     private Vector2 AnchorReference(Rect parentRect) =>
-        parentRect.Min + parentRect.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
+        parentRect.Min + parentRect.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot);
 }

@@ -1,7 +1,7 @@
 namespace Sanguo.Game.Game;
 
 /// <summary>Where the game reads the data tables; also carries the run-time flag <see cref="isSL"/>.</summary>
-public sealed partial class DataManager : Singleton<DataManager>, IManager
+public sealed class DataManager : TableHolder<DataManager>, IManager
 {
     /// <summary>Set by the menu's sl button and never cleared: battles start with 20 coins instead of 15. Not saved.</summary>
     public bool isSL;
@@ -15,6 +15,4 @@ public sealed partial class DataManager : Singleton<DataManager>, IManager
             CopyTables(resources);
         }
     }
-
-    partial void CopyTables(ResourceManager resources);
 }

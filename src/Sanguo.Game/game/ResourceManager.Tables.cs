@@ -4,24 +4,6 @@ namespace Sanguo.Game.Game;
 
 public sealed partial class ResourceManager
 {
-    public SOData_Shop? SOData_Shop { get; set; }
-
-    public SOData_Map? SOData_Map { get; set; }
-
-    public SOData_Achievement? SOData_Achievement { get; set; }
-
-    public SOData_Audio? SOData_Audio { get; set; }
-
-    public SOData_ObjectPoolElement? SOData_ObjectPoolElement { get; set; }
-
-    public SOData_ObjectSpawn? SOData_ObjectSpawn { get; set; }
-
-    public SOData_Card? SOData_Card { get; set; }
-
-    public SOData_Enemy? SOData_Enemy { get; set; }
-
-    public SOData_Level? SOData_Level { get; set; }
-
     /// <summary>Loads the nine data tables, then reports each one missing.</summary>
     public void LoadSOResources()
     {

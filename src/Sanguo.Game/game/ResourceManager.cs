@@ -7,7 +7,7 @@ namespace Sanguo.Game.Game;
 /// Loads assets by path and reports every load in the log; holds the data tables and the UI templates loaded
 /// once at start-up; wraps instantiation, destruction and scene loading.
 /// </summary>
-public sealed partial class ResourceManager : Singleton<ResourceManager>, IManager
+public sealed partial class ResourceManager : TableHolder<ResourceManager>, IManager
 {
     /// <summary>Declared for a loading screen; stays 0.</summary>
     public float LoadingProgress { get; set; }

@@ -21,35 +21,24 @@ public static class CsvCell
 
         if (type == typeof(int))
         {
-            bool ok = TryInt(text, out int i);
-            value = i;
-            reason = ok ? reason : $"不是整数 \"{text}\"";
-            return ok;
+            return Parsed(TryInt(text, out int i), i, "不是整数", text, out value, out reason);
         }
 
         if (type == typeof(float))
         {
-            bool ok = TryFloat(text, out float f);
-            value = f;
-            reason = ok ? reason : $"不是数字 \"{text}\"";
-            return ok;
+            return Parsed(TryFloat(text, out float f), f, "不是数字", text, out value, out reason);
         }
 
         if (type == typeof(bool))
         {
-            bool ok = TryBool(text, out bool b);
-            value = b;
-            reason = ok ? reason : $"不是 true/false \"{text}\"";
-            return ok;
+            return Parsed(TryBool(text, out bool b), b, "不是 true/false", text, out value, out reason);
         }
 
         if (type.IsEnum)
         {
             var name = text.Trim();
             bool ok = Enum.GetNames(type).Contains(name, StringComparer.Ordinal);
-            value = ok ? Enum.Parse(type, name) : null;
-            reason = ok ? reason : $"{type.Name} 中没有 \"{text}\"";
-            return ok;
+            return Parsed(ok, ok ? Enum.Parse(type, name) : null, type.Name + " 中没有", text, out value, out reason);
         }
 
         if (type == typeof(List<string>))
@@ -116,6 +105,14 @@ public static class CsvCell
 
         value = false;
         return t == "0" || t.Equals("false", StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>The outcome of a single-value cell; a bad cell's reason quotes it after <paramref name="fault"/>.</summary>
+    private static bool Parsed(bool ok, object? parsed, string fault, string text, out object? value, out string reason)
+    {
+        value = parsed;
+        reason = ok ? string.Empty : $"{fault} \"{text}\"";
+        return ok;
     }
 
     private static List<string> SplitList(string text)
