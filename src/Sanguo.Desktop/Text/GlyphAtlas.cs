@@ -1,4 +1,6 @@
 using Raylib_cs;
+using AtlasPacker = Sanguo.Engine.AtlasPacker;
+using Log = Sanguo.Engine.Log;
 
 namespace Sanguo.Desktop.Text;
 
@@ -14,25 +16,37 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public static readonly int[] Sizes = { 12, 17, 24, 34, 48, 68, 96, 136, 192, 272 };
 
     private readonly byte[] _fontData;
-    private readonly string _fileType;
     private readonly Bucket[] _buckets;
 
     private sealed class Bucket
     {
         public readonly HashSet<int> Wanted = new();
         public readonly Dictionary<int, int> Index = new();
-        public Font Font;
+        public Slot[] Slots = Array.Empty<Slot>();
+        public Texture2D Texture;
         public bool Loaded;
         public bool Dirty;
+        public bool ProbeInked;
     }
+
+    private struct Slot
+    {
+        public Rectangle Source;
+        public float OffsetX, OffsetY, Advance;
+    }
+
+    /// <summary>Empty pixels around every glyph in the atlas, so bilinear sampling never bleeds.</summary>
+    private const int Padding = 2;
+
+    /// <summary>Largest atlas side.</summary>
+    private const int MaxSide = 8192;
 
     /// <summary>A glyph ready to draw: source rectangle in the atlas and metrics, all at <see cref="BaseSize"/>.</summary>
     public readonly record struct Glyph(Texture2D Texture, Rectangle Source, float OffsetX, float OffsetY, float Advance, int BaseSize, int Padding);
 
-    private GlyphAtlas(byte[] fontData, string fileType)
+    private GlyphAtlas(byte[] fontData)
     {
         _fontData = fontData;
-        _fileType = fileType;
         _buckets = new Bucket[Sizes.Length];
         for (int i = 0; i < _buckets.Length; i++)
         {
@@ -76,8 +90,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// </summary>
     public static (GlyphAtlas? Atlas, string? Error) Create(byte[] data, string path)
     {
-        bool cff = data.Length >= 4 && data[0] == 'O' && data[1] == 'T' && data[2] == 'T' && data[3] == 'O';
-        var atlas = new GlyphAtlas(data, cff ? ".otf" : ".ttf");
+        var atlas = new GlyphAtlas(data);
         foreach (var rune in Probe.EnumerateRunes())
         {
             atlas._buckets[2].Wanted.Add(rune.Value);
@@ -87,7 +100,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         atlas._buckets[2].Dirty = true;
         atlas.Rebuild();
         var bucket = atlas._buckets[2];
-        if (!bucket.Loaded || !bucket.Index.ContainsKey('国') || !HasInk(bucket, '国'))
+        if (!bucket.Loaded || !bucket.ProbeInked)
         {
             atlas.Dispose();
             return (null, $"字体文件无法使用或不含中文字形：{path}");
@@ -126,8 +139,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
         var b = _buckets[bucketIndex];
         if (b.Loaded && b.Index.TryGetValue(codepoint, out int i))
         {
-            var info = b.Font.Glyphs[i];
-            glyph = new Glyph(b.Font.Texture, b.Font.Recs[i], info.OffsetX, info.OffsetY, info.AdvanceX, b.Font.BaseSize, b.Font.GlyphPadding);
+            ref readonly var slot = ref b.Slots[i];
+            glyph = new Glyph(b.Texture, slot.Source, slot.OffsetX, slot.OffsetY, slot.Advance, Sizes[bucketIndex], Padding);
             return true;
         }
 
@@ -161,26 +174,118 @@ public sealed unsafe class GlyphAtlas : IDisposable
             b.Dirty = false;
             var codepoints = new int[b.Wanted.Count];
             b.Wanted.CopyTo(codepoints);
-            var font = Raylib.LoadFontFromMemory(_fileType, _fontData, Sizes[s], codepoints, codepoints.Length);
             Builds++;
-            if (font.Texture.Id == 0 || font.GlyphCount <= 0 || font.Glyphs == null)
+            if (!Build(b, Sizes[s], codepoints))
             {
-                Raylib.UnloadFont(font);
-                continue;
+                Log.Warning($"字形图集生成失败（{Sizes[s]} 像素，{codepoints.Length} 个字符）");
+            }
+        }
+    }
+
+    // Rasterises the characters with raylib and packs them into one texture ourselves: raylib's own packer
+    // can run out of room and leave the last glyphs' rectangles unset (garbage source rectangles).
+    private bool Build(Bucket b, int size, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = _fontData)
+        fixed (int* cps = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, _fontData.Length, size, cps, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return false;
+        }
+
+        try
+        {
+            int n = codepoints.Length;
+            var sizes = new (int Width, int Height)[n];
+            for (int i = 0; i < n; i++)
+            {
+                var image = glyphs[i].Image;
+                sizes[i] = image.Data == null ? (0, 0) : (image.Width, image.Height);
             }
 
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            var place = new (int X, int Y)[n];
+            if (!AtlasPacker.Pack(sizes, Padding, MaxSide, place, out int width, out int height))
+            {
+                return false;
+            }
+
+            var pixels = new byte[width * height * 2];
+            for (int i = 0; i < pixels.Length; i += 2)
+            {
+                pixels[i] = 255;
+            }
+
+            var slots = new Slot[n];
+            b.Index.Clear();
+            for (int i = 0; i < n; i++)
+            {
+                var g = glyphs[i];
+                var image = g.Image;
+                int w = image.Data == null ? 0 : image.Width, h = image.Data == null ? 0 : image.Height;
+                Blit(image, w, h, pixels, width, place[i].X, place[i].Y);
+                slots[i] = new Slot
+                {
+                    Source = new Rectangle(place[i].X, place[i].Y, w, h),
+                    OffsetX = g.OffsetX,
+                    OffsetY = g.OffsetY,
+                    Advance = g.AdvanceX,
+                };
+                b.Index[g.Value] = i;
+                if (g.Value == '国')
+                {
+                    b.ProbeInked = HasInk(image, w, h);
+                }
+            }
+
+            Texture2D texture;
+            fixed (byte* p = pixels)
+            {
+                var atlas = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                texture = Raylib.LoadTextureFromImage(atlas);
+            }
+
+            if (texture.Id == 0)
+            {
+                return false;
+            }
+
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             if (b.Loaded)
             {
-                Raylib.UnloadFont(b.Font);
+                Raylib.UnloadTexture(b.Texture);
             }
 
-            b.Font = font;
+            b.Texture = texture;
+            b.Slots = slots;
             b.Loaded = true;
-            b.Index.Clear();
-            for (int i = 0; i < font.GlyphCount; i++)
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+        }
+    }
+
+    // Glyph images are one byte of coverage per pixel; the atlas is white with that coverage as alpha.
+    private static void Blit(Image image, int w, int h, byte[] atlas, int atlasWidth, int x0, int y0)
+    {
+        if (w <= 0 || h <= 0 || image.Format != PixelFormat.UncompressedGrayscale)
+        {
+            return;
+        }
+
+        var src = (byte*)image.Data;
+        for (int y = 0; y < h; y++)
+        {
+            int row = ((y0 + y) * atlasWidth + x0) * 2 + 1;
+            for (int x = 0; x < w; x++)
             {
-                b.Index[font.Glyphs[i].Value] = i;
+                atlas[row + x * 2] = src[y * w + x];
             }
         }
     }
@@ -192,34 +297,31 @@ public sealed unsafe class GlyphAtlas : IDisposable
         {
             if (b.Loaded)
             {
-                Raylib.UnloadFont(b.Font);
+                Raylib.UnloadTexture(b.Texture);
                 b.Loaded = false;
             }
         }
     }
 
     // A font without the character still answers with an empty or placeholder glyph; a real one has ink.
-    private static bool HasInk(Bucket b, int codepoint)
+    private static bool HasInk(Image image, int w, int h)
     {
-        var image = b.Font.Glyphs[b.Index[codepoint]].Image;
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        if (w <= 0 || h <= 0 || image.Format != PixelFormat.UncompressedGrayscale)
         {
             return false;
         }
 
-        var colors = Raylib.LoadImageColors(image);
-        int count = image.Width * image.Height;
+        var pixels = (byte*)image.Data;
         int inked = 0;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < w * h; i++)
         {
-            if (colors[i].A > 128)
+            if (pixels[i] > 128)
             {
                 inked++;
             }
         }
 
-        Raylib.UnloadImageColors(colors);
         // 国 is a box with strokes inside: a hollow placeholder box has far less ink.
-        return inked > count / 12;
+        return inked > w * h / 12;
     }
 }
