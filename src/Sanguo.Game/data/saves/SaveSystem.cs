@@ -13,7 +13,7 @@ public static class SaveSystem
     private static readonly HashSet<string> _stuck = new(StringComparer.Ordinal);
 
     /// <summary>Clock for the names of kept-aside files (tests substitute it).</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock { get; set; } = SystemClock.Provider;
 
     /// <summary>Full path of a save file.</summary>
     public static string PathOf(string saveFileName) => Path.Combine(Application.DataDirectory, saveFileName);
