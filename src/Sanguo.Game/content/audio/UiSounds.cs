@@ -9,7 +9,7 @@ public static class UiSounds
     private static readonly float[] _chimeLevels = { 1f, 0.35f, 0.12f, 0.06f };
     private static readonly float[] _barRatios = { 1f, 2.76f, 5.4f };
     private static readonly float[] _barLevels = { 1f, 0.25f, 0.08f };
-    private static readonly StringTone _zheng = new(1.6f, 0.8f, 0.12f);
+    private static readonly StringTone _zheng = new(1.6f, 0.72f, 0.12f);
 
     /// <summary>单击: a dry wooden tap.</summary>
     public static void Click(Span<float> o, ref SynthRandom rng, int variant)
@@ -100,7 +100,7 @@ public static class UiSounds
 
         ReadOnlySpan<int> phrase = stackalloc int[] { 74, 76, 78, 81, 86 };
         ReadOnlySpan<float> at = stackalloc float[] { 0.35f, 0.55f, 0.75f, 0.95f, 1.25f };
-        var bright = new StringTone(2.2f, 0.85f, 0.1f);
+        var bright = new StringTone(2.2f, 0.75f, 0.11f);
         for (int i = 0; i < phrase.Length; i++)
         {
             Layers.Pluck(o, at[i], SynthMath.MidiToHz(phrase[i]), 0.8f, bright, ref rng);
@@ -182,14 +182,20 @@ public static class UiSounds
         Layers.NoiseBurst(o, at, 0.001f, 0.04f, Biquad.LowPass(2500f), amplitude * 0.35f, ref rng);
     }
 
-    /// <summary>A gong: inharmonic modes, the upper ones dying first, the pitch sagging a little.</summary>
+    /// <summary>
+    /// A gong: inharmonic modes, the upper ones dying first and the pitch sagging a little; every mode has a
+    /// slightly detuned twin, and the slow beating between them is the gong's shimmer.
+    /// </summary>
     internal static void Gong(Span<float> o, float at, float hz, float amplitude, float t60Seconds)
     {
-        ReadOnlySpan<float> ratios = stackalloc float[] { 1f, 1.47f, 1.94f, 2.43f, 2.87f, 3.32f, 3.93f, 4.6f, 5.52f };
-        Span<Partial> modes = stackalloc Partial[ratios.Length];
+        ReadOnlySpan<float> ratios = stackalloc float[] { 1f, 1.47f, 1.94f, 2.43f, 2.87f, 3.32f, 3.93f, 4.6f, 5.52f, 6.71f, 8.13f, 9.86f, 12.1f };
+        Span<Partial> modes = stackalloc Partial[ratios.Length * 2];
         for (int i = 0; i < ratios.Length; i++)
         {
-            modes[i] = new Partial(hz * ratios[i], 0.9f / (1f + 0.45f * i), t60Seconds / (1f + 0.25f * i), -0.012f);
+            float level = 0.9f / (1f + 0.45f * i);
+            float decay = t60Seconds / (1f + 0.25f * i);
+            modes[2 * i] = new Partial(hz * ratios[i], level, decay, -0.012f);
+            modes[2 * i + 1] = new Partial(hz * ratios[i] * 1.0045f, level * 0.55f, decay * 0.9f, -0.012f);
         }
 
         Modes.Strike(o, SynthMath.Frames(at), modes, amplitude, 0.012f);

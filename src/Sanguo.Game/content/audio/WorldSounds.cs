@@ -62,7 +62,7 @@ public static class WorldSounds
     /// <summary>古筝: a sweep down the zither strings ending on an open chord.</summary>
     public static void Zither(Span<float> o, ref SynthRandom rng, int variant)
     {
-        var tone = new StringTone(2.6f, 0.8f, 0.12f);
+        var tone = new StringTone(2.6f, 0.72f, 0.12f);
         ReadOnlySpan<int> gliss = stackalloc int[] { 86, 83, 81, 78, 76, 74, 71, 69, 66, 64, 62 };
         for (int i = 0; i < gliss.Length; i++)
         {
@@ -80,7 +80,7 @@ public static class WorldSounds
     /// <summary>琵琶: a fast tremolo on one string, then a strum across all four.</summary>
     public static void Lute(Span<float> o, ref SynthRandom rng, int variant)
     {
-        var tone = new StringTone(1.1f, 0.95f, 0.07f);
+        var tone = new StringTone(1.1f, 0.78f, 0.09f);
         float hz = SynthMath.MidiToHz(69);
         for (int i = 0; i < 16; i++)
         {
@@ -90,7 +90,7 @@ public static class WorldSounds
 
         float at = 16 * 0.045f + 0.05f;
         ReadOnlySpan<int> strum = stackalloc int[] { 45, 52, 57, 62 };
-        var open = new StringTone(1.6f, 0.9f, 0.1f);
+        var open = new StringTone(1.6f, 0.75f, 0.12f);
         for (int i = 0; i < strum.Length; i++)
         {
             Layers.Pluck(o, at + i * 0.018f, SynthMath.MidiToHz(strum[i]), 0.75f, open, ref rng);

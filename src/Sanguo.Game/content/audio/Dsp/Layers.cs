@@ -38,7 +38,9 @@ public static class Layers
     {
         int start = SynthMath.Frames(startSeconds);
         int length = Math.Max(2, SynthMath.Frames(seconds));
+        // Two band-pass sections in a row: a single one leaves too much hiss far above the centre.
         var filter = Biquad.BandPass(fromHz, q);
+        var second = Biquad.BandPass(fromHz, q);
         for (int i = 0; i < length; i++)
         {
             int n = start + i;
@@ -50,13 +52,15 @@ public static class Layers
             float t = i / (float)(length - 1);
             if ((i & 31) == 0)
             {
-                filter.Retune(fromHz * MathF.Pow(toHz / fromHz, t), q, bandPass: true);
+                float centre = fromHz * MathF.Pow(toHz / fromHz, t);
+                filter.Retune(centre, q, bandPass: true);
+                second.Retune(centre, q, bandPass: true);
             }
 
             float env = t < peakAt ? Smooth(t / peakAt) : Smooth((1f - t) / (1f - peakAt));
             if (n >= 0)
             {
-                o[n] += filter.Process(rng.Noise()) * env * amplitude;
+                o[n] += second.Process(filter.Process(rng.Noise())) * env * amplitude * 2f;
             }
         }
     }

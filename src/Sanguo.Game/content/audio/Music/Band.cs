@@ -5,8 +5,8 @@ namespace Sanguo.Game.Content.Audio.Music;
 /// <summary>Renders single notes of every instrument, and knows how long each one rings.</summary>
 public static class Band
 {
-    private static readonly StringTone _zheng = new(3.2f, 0.78f, 0.12f);
-    private static readonly StringTone _pipa = new(1.1f, 0.95f, 0.07f);
+    private static readonly StringTone _zheng = new(3.2f, 0.7f, 0.13f);
+    private static readonly StringTone _pipa = new(1.1f, 0.78f, 0.09f);
 
     /// <summary>Frames a note occupies from its onset, tail included.</summary>
     public static int Frames(in NoteEvent note) => SynthMath.Frames(note.Instrument switch
