@@ -39,18 +39,19 @@ public static class Band
         switch (note.Instrument)
         {
             case Instrument.Dizi:
-                Dizi.Render(o, note, ref rng);
+                // The flute sustains where strings and drums decay: it needs far less level to lead.
+                Dizi.Render(o, note with { Velocity = 0.4f * v }, ref rng);
                 break;
             case Instrument.Zheng:
-                PluckedString.Render(o, note.Hz, 0.6f * v, _zheng, ref rng);
+                PluckedString.Render(o, note.Hz, 0.9f * v, _zheng, ref rng);
                 Signal.FadeOut(o, 0.3f);
                 break;
             case Instrument.Pipa:
-                PluckedString.Render(o, note.Hz, 0.55f * v, _pipa, ref rng);
+                PluckedString.Render(o, note.Hz, 0.95f * v, _pipa, ref rng);
                 Signal.FadeOut(o, 0.2f);
                 break;
             case Instrument.BigDrum:
-                UiSounds.WarDrum(o, 0f, v, ref rng);
+                UiSounds.WarDrum(o, 0f, 0.6f * v, ref rng);
                 break;
             case Instrument.HandDrum:
                 Layers.Thump(o, 0f, 520f, 380f, 0.01f, 0.12f, 0.5f * v);
@@ -61,12 +62,12 @@ public static class Band
                 Modes.Strike(o, 0, wood, v, 0.0008f);
                 break;
             case Instrument.Cymbal:
-                Layers.NoiseBurst(o, 0f, 0.001f, 1.3f, Biquad.HighPass(5200f), 0.5f * v, ref rng);
-                Layers.NoiseBurst(o, 0f, 0.001f, 0.5f, Biquad.BandPass(3300f, 1.5f), 0.3f * v, ref rng);
+                Layers.NoiseBurst(o, 0f, 0.001f, 1.3f, Biquad.HighPass(5200f), 0.75f * v, ref rng);
+                Layers.NoiseBurst(o, 0f, 0.001f, 0.5f, Biquad.BandPass(3300f, 1.5f), 0.45f * v, ref rng);
                 Signal.FadeOut(o, 0.2f);
                 break;
             default:
-                UiSounds.Gong(o, 0f, 180f, v, 3.2f);
+                UiSounds.Gong(o, 0f, 180f, 0.4f * v, 3.2f);
                 Signal.FadeOut(o, 0.4f);
                 break;
         }

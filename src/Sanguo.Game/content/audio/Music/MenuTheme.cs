@@ -44,7 +44,7 @@ public static class MenuTheme
                 score.Add(Instrument.Zheng, beat + 0.5 * i, 0.5, Score.Pentatonic(Tonic, root + pattern[i]), velocity, -0.45f + 0.1f * (i % 3));
             }
 
-            score.Hit(Instrument.BigDrum, beat, 0.32f);
+            score.Hit(Instrument.BigDrum, beat, 0.45f);
             if (bar % 2 == 1)
             {
                 score.Hit(Instrument.WoodBlock, beat + 2, 0.2f, 0.3f);
@@ -55,8 +55,8 @@ public static class MenuTheme
         // A sweep over the strings leads into each half; the one before bar 1 closes the loop.
         score.Glissando(Instrument.Zheng, 0, Tonic, 0, 9, 0.4f, -0.2f);
         score.Glissando(Instrument.Zheng, 32, Tonic, 0, 9, 0.4f, -0.2f);
-        score.Hit(Instrument.Gong, 0, 0.22f, 0.1f);
-        score.Hit(Instrument.Gong, 32, 0.18f, 0.1f);
+        score.Hit(Instrument.Gong, 0, 0.35f, 0.1f);
+        score.Hit(Instrument.Gong, 32, 0.3f, 0.1f);
         return score;
     }
 }

@@ -14,7 +14,7 @@ public static class ScoreRenderer
 {
     private const int Segments = 16;
     private const float PrimeSeconds = 3f;
-    private const float PeakDb = -4f;
+    private const float PeakDb = -2f;
 
     /// <summary>Interleaved stereo samples of the loop.</summary>
     public static float[] Render(Score score, ulong seed, float reverbWet = 1f)
