@@ -1,4 +1,3 @@
-using System.Collections;
 using Sanguo.Engine;
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
