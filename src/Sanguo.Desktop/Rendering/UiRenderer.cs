@@ -44,6 +44,8 @@ public sealed class UiRenderer
                 DrawItem(item, m);
             }
         }
+
+        _clip.Clear();
     }
 
     /// <summary>Draws screen-space canvases on top of everything.</summary>
@@ -108,18 +110,19 @@ public sealed class UiRenderer
             return;
         }
 
-        bool cut = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 0.999f && !item.WorldSpace;
+        bool cut = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 0.999f;
+        bool masked = item.Clipped && !item.WorldSpace;
         if (cut)
         {
-            // The sprite keeps its size; the fill shows a part of it.
+            // The sprite keeps its size; the fill shows a part of it (health bars over units too).
             var shown = Bounds(filled, m);
-            _clip.Set(true, item.Clipped ? item.Clip.Intersect(shown) : shown);
+            _clip.Set(true, masked ? item.Clip.Intersect(shown) : shown);
         }
 
         _shapes.DrawSprite(sprite, Time.UnscaledTime, SpriteToLocal(sprite, rect) * m, item.Color);
         if (cut)
         {
-            _clip.Set(item.Clipped, item.Clip);
+            _clip.Set(masked, item.Clip);
         }
     }
 
