@@ -18,20 +18,12 @@ public static class UiTemplates
     /// <summary>The menu backdrop picture.</summary>
     public const string LandscapeSprite = "Sprites/UI/Menu/InkLandscape";
 
-    /// <summary>The lacquered button tablet.</summary>
-    public const string TabletSprite = "Sprites/UI/Menu/Tablet";
-
-    /// <summary>The red seal.</summary>
-    public const string SealSprite = "Sprites/UI/Menu/Seal";
-
     /// <summary>Registers the three templates and the pictures they use (made once, on first load).</summary>
     public static void Register()
     {
         Resources.Register(LandscapeSprite, InkLandscape.CreateSprite);
-        Resources.Register(TabletSprite, MenuArt.Tablet);
-        Resources.Register(SealSprite, MenuArt.Seal);
         Resources.Register(LaunchPath, () => new Prefab("Canvas_Launch", CanvasLaunch.Build));
-        Resources.Register(MenuPath, () => new Prefab("Canvas_Menu", CanvasMenu.Build));
+        MenuTemplates.Register();
         Resources.Register(PlayPath, () => new Prefab("Canvas_Play", CanvasPlay.Build));
     }
 

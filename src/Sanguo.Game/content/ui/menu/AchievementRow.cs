@@ -1,0 +1,37 @@
+using System.Numerics;
+using Sanguo.Engine;
+using static Sanguo.Game.Content.UI.Menu.MenuRows;
+
+namespace Sanguo.Game.Content.UI.Menu;
+
+/// <summary>
+/// The row template "Prefabs/UI/Menu/InfoPanel_Achievement": the four trophy pictures "Image/Icon_0" to
+/// "Image/Icon_3" stacked on one plinth (the empty plinth under the cup of the tier reached), then
+/// "Text/Name" and "Text/Description".
+/// </summary>
+public static class AchievementRow
+{
+    /// <summary>Resource path of the template.</summary>
+    public const string Path = "Prefabs/UI/Menu/InfoPanel_Achievement";
+
+    /// <summary>The root of a new row.</summary>
+    public static GameObject Build()
+    {
+        var row = Root("InfoPanel_Achievement", new Vector2(728f, 170f));
+        var images = Group("Image", row);
+        for (int level = 0; level <= 3; level++)
+        {
+            // Later siblings draw on top: the cup of a tier covers the empty plinth of Icon_0.
+            var icon = Picture("Icon_" + level, images, new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(136f, 136f), null);
+            icon.GameObject.SetActive(level == 0);
+        }
+
+        var texts = Group("Text", row);
+        var name = Text("Name", texts, new Vector2(0f, 1f), new Vector2(182f, -18f), new Vector2(500f, 52f), "成就", 40f, MenuPalette.Ink);
+        name.Bold = true;
+        name.Wrap = false;
+        Text("Description", texts, new Vector2(0f, 1f), new Vector2(182f, -76f), new Vector2(510f, 76f), string.Empty, 26f, MenuPalette.InkSoft,
+            TextAnchor.UpperLeft);
+        return row;
+    }
+}
