@@ -18,6 +18,7 @@ public static class GameBoot
         World.Reset(seed);
         VelEvent.Reset();
         GameManager.Instance = null;
+        UI.Publisher.ADManager.Reset();
         ContentRegistry.RegisterAll();
         return LaunchScene.Open();
     }

@@ -47,6 +47,18 @@ public static class UiFind
         }
     }
 
+    /// <summary>Gives an image its picture; an image without one is switched off rather than drawn as a blank box.</summary>
+    public static void SetSprite(Image? image, Sprite? sprite)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        image.Sprite = sprite;
+        image.Enabled = sprite is not null;
+    }
+
     /// <summary>Shows or hides the node at a child path, when there is one.</summary>
     public static void SetActive(GameObject? root, string path, bool active) => Node(root, path)?.SetActive(active);
 }

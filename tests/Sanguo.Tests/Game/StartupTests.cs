@@ -16,8 +16,10 @@ public sealed class StartupTests : GameFixture
         HeadlessHost.Run(30);
 
         var states = Log.Texts(LogKind.Info).Where(t => t.StartsWith("状态 ", StringComparison.Ordinal)).ToArray();
+        // The game's five states, then the seven screens of the menu root once the menu has loaded.
         Assert.Equal(
-            new[] { "状态 Launch 添加成功", "状态 Menu 添加成功", "状态 Play 添加成功", "状态 Restart 添加成功", "状态 Exit 添加成功" },
+            new[] { "Launch", "Menu", "Play", "Restart", "Exit", "MainMenu", "Shop", "Setting", "Instruction", "Leaderboard", "Achievement", "Map" }
+                .Select(s => "状态 " + s + " 添加成功"),
             states);
         Assert.Equal(
             new[] { "场景加载完成: Menu" },

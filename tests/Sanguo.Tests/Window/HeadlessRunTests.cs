@@ -24,9 +24,13 @@ public sealed class HeadlessRunTests
         Assert.Equal(0, run.ExitCode);
         var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToList();
         var states = lines.Where(l => l.StartsWith("[Info] 状态 ", StringComparison.Ordinal) && l.EndsWith(" 添加成功", StringComparison.Ordinal)).ToList();
-        Assert.Equal(new[] { "Launch", "Menu", "Play", "Restart", "Exit" }, states.Select(l => l.Split(' ')[2]));
+        // The game's five states before the menu loads, then the menu root's seven screens.
+        Assert.Equal(
+            new[] { "Launch", "Menu", "Play", "Restart", "Exit", "MainMenu", "Shop", "Setting", "Instruction", "Leaderboard", "Achievement", "Map" },
+            states.Select(l => l.Split(' ')[2]));
         Assert.Single(lines, "[Info] 场景加载完成: Menu");
-        Assert.True(lines.IndexOf(states[^1]) < lines.IndexOf("[Info] 场景加载完成: Menu"));
+        Assert.True(lines.IndexOf(states[4]) < lines.IndexOf("[Info] 场景加载完成: Menu"));
+        Assert.True(lines.IndexOf(states[5]) > lines.IndexOf("[Info] 场景加载完成: Menu"));
     }
 
     [Fact]

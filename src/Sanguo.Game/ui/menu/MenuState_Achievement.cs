@@ -1,10 +1,87 @@
+using Sanguo.Engine;
+using Sanguo.Game.Data;
+using Sanguo.Game.Data.Saves;
+using Sanguo.Game.Game;
+
 namespace Sanguo.Game.UI.Menu;
 
-/// <summary>Menu screen (being built).</summary>
+/// <summary>
+/// The achievements screen: one row per achievement of the table with the trophy of the tier its save has
+/// reached. Rows are built once per menu root and not refreshed while it lives.
+/// </summary>
 public sealed class MenuState_Achievement : UIBaseState
 {
-    private Engine.Button? _closeButton;
+    private Button? _closeButton;
+    private List<AchievementData>? _achievementDataList;
+    private Transform? _achievementTransform;
+    private Prefab? _achievementInfoPanel;
+    private SaveManager_Achievement? _achievementSaveManager;
+
+    /// <summary>Wires the close button, then builds the rows.</summary>
+    public override void InitializeState()
+    {
+        base.InitializeState();
+        LoadAchievement();
+    }
 
     /// <inheritdoc />
     public override void ButtonSetting() => _closeButton = BindCloseButton(clickSound: false);
+
+    /// <summary>Creates a row for every achievement of the table, in table order.</summary>
+    public void LoadAchievement()
+    {
+        _achievementDataList = DataManager.Instance?.SOData_Achievement?.AchievementDataList;
+        _achievementTransform = UiFind.Node(Panel, "AchievementList/ScrollView/Viewport/Content")?.Transform;
+        _achievementInfoPanel = ResourceManager.Instance?.GO_UI_Achievement_InfoPanel;
+        _achievementSaveManager = SaveManager.Instance?.Achievement;
+        if (_achievementDataList is null)
+        {
+            Log.Warning("成就数据未分配！");
+            return;
+        }
+
+        if (_achievementInfoPanel is null || _achievementTransform is null)
+        {
+            return;
+        }
+
+        foreach (var achievement in _achievementDataList)
+        {
+            CreatAchievementData(_achievementInfoPanel.Instantiate(_achievementTransform), achievement);
+        }
+    }
+
+    /// <summary>Fills a row: the four trophy pictures, the name and the description, then the tier reached.</summary>
+    public void CreatAchievementData(GameObject row, AchievementData data)
+    {
+        var icons = new Image?[4];
+        var pictures = new[] { data.image_Level_0, data.image_Level_1, data.image_Level_2, data.image_Level_3 };
+        for (int level = 0; level < icons.Length; level++)
+        {
+            icons[level] = UiFind.Component<Image>(row, "Image/Icon_" + (char)('0' + level));
+            UiFind.SetSprite(icons[level], pictures[level]?.Sprite);
+        }
+
+        UiFind.SetText(row, "Text/Name", data.Name);
+        UiFind.SetText(row, "Text/Description", data.Description);
+        UpdateAchievementData(icons[0], icons[1], icons[2], icons[3], data);
+    }
+
+    /// <summary>
+    /// Shows the trophies of the saved tier: icon 0 unless tier 1 is reached, and the icon of the tier reached.
+    /// Without a saved achievement of that name the icons stay as the template has them.
+    /// </summary>
+    public void UpdateAchievementData(Image? image0, Image? image1, Image? image2, Image? image3, AchievementData data)
+    {
+        var saved = _achievementSaveManager?.GetData_AccomplishmentData(data.Name);
+        if (saved is null)
+        {
+            return;
+        }
+
+        image0?.GameObject.SetActive(!saved.unlocked_Level_1);
+        image1?.GameObject.SetActive(saved.unlocked_Level_1);
+        image2?.GameObject.SetActive(saved.unlocked_Level_2);
+        image3?.GameObject.SetActive(saved.unlocked_Level_3);
+    }
 }

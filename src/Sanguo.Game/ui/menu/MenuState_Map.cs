@@ -1,10 +1,85 @@
+using System.Globalization;
+using Sanguo.Engine;
+using Sanguo.Game.Data;
+using Sanguo.Game.Data.Saves;
+using Sanguo.Game.Game;
+using Vel.Event;
+
 namespace Sanguo.Game.UI.Menu;
 
-/// <summary>Menu screen (being built).</summary>
+/// <summary>
+/// The map screen: every map panel under "MapList" (named by its map id) shows that map's saved progress,
+/// and an unlocked map's enter button starts a battle. The panels are filled once per menu root.
+/// </summary>
 public sealed class MenuState_Map : UIBaseState
 {
-    private Engine.Button? _closeButton;
+    private Button? _closeButton;
+    private SaveManager_Map? _mapSaveManager;
+
+    /// <summary>Wires the close button, then fills the map panels.</summary>
+    public override void InitializeState()
+    {
+        base.InitializeState();
+        LoadMapData();
+    }
 
     /// <inheritdoc />
     public override void ButtonSetting() => _closeButton = BindCloseButton(clickSound: false);
+
+    /// <summary>Fills each map panel from the save; a panel without a saved map keeps its asset's look.</summary>
+    public void LoadMapData()
+    {
+        _mapSaveManager = SaveManager.Instance?.Map;
+        var list = UiFind.Node(Panel, "MapList");
+        if (list is null || _mapSaveManager is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < list.Transform.ChildCount; i++)
+        {
+            var child = list.Transform.GetChild(i).GameObject;
+            if (!int.TryParse(child.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int id))
+            {
+                Log.Warning("地图面板名称不是地图编号，已跳过: " + child.Name);
+                continue;
+            }
+
+            var record = _mapSaveManager.GetData_MapDataByID(id);
+            if (record is not null)
+            {
+                SetData(child, record);
+            }
+        }
+    }
+
+    /// <summary>Shows one map's state pictures, its texts, and its enter button when it is not locked.</summary>
+    public void SetData(GameObject panel, GameMapData data)
+    {
+        UiFind.SetActive(panel, "Image/Locked", data.IsLocked);
+        UiFind.SetActive(panel, "Image/Unlock", data.IsUnlock);
+        UiFind.SetActive(panel, "Image/Complete", data.IsComplete);
+
+        UiFind.SetText(panel, "Text/ID", data.Id.ToString(CultureInfo.InvariantCulture));
+        UiFind.SetText(panel, "Text/Name", data.MapName);
+        UiFind.SetText(panel, "Text/LockedState", "LockedState:" + Flag(data.IsLocked));
+        UiFind.SetText(panel, "Text/UnlockState", "UnlockState:" + Flag(data.IsUnlock));
+        UiFind.SetText(panel, "Text/CompleteState", "CompleteState:" + Flag(data.IsComplete));
+        UiFind.SetText(panel, "Text/NextMap", "NextMap: " + string.Join(", ", data.NextMaps));
+        UiFind.SetText(panel, "Text/Score", "HighestScore:" + data.HighestScore.ToString(CultureInfo.InvariantCulture));
+        UiFind.SetText(panel, "Text/GetBountyState", "GetBountyState:" + Flag(data.IsGetBounty));
+
+        var enter = UiFind.Component<Button>(panel, "Button/Enter");
+        if (enter is null)
+        {
+            return;
+        }
+
+        enter.GameObject.SetActive(!data.IsLocked);
+        enter.OnClick.RemoveAllListeners();
+        // Every map starts the same battle: the message carries no map.
+        enter.OnClick.AddListener(VelEGameManager.ChangeToPlayState.SendEventMessage);
+    }
+
+    private static string Flag(bool value) => value ? "True" : "False";
 }

@@ -1,10 +1,20 @@
+using Sanguo.Engine;
+using Sanguo.Game.Game.Audio;
+
 namespace Sanguo.Game.UI.Menu;
 
-/// <summary>Menu screen (being built).</summary>
+/// <summary>The settings screen: the music and effect volume sliders.</summary>
 public sealed class MenuState_Setting : UIBaseState
 {
-    private Engine.Button? _closeButton;
+    private Button? _closeButton;
+
+    /// <summary>Wires the close button, then binds the volume sliders to the audio manager.</summary>
+    public override void InitializeState()
+    {
+        base.InitializeState();
+        MusicSettingHelper.MusicSettings(Panel, AudioManager.Instance);
+    }
 
     /// <inheritdoc />
-    public override void ButtonSetting() => _closeButton = BindCloseButton(clickSound: false);
+    public override void ButtonSetting() => _closeButton = BindCloseButton(clickSound: true);
 }

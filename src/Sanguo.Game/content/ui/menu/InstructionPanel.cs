@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.UI.Menu;
 using static Sanguo.Game.Content.UI.Menu.MenuRows;
 using static Sanguo.Game.Content.UI.UiBuild;
 
@@ -42,6 +43,9 @@ public static class InstructionPanel
         var back = Picture("Image_CharacterIcon_B", bk, Centre, new Vector2(0f, 60f), new Vector2(330f, 330f), null);
         back.Color = Color.White.WithAlpha(0.16f);
         var figure = Picture("Figure", bk, Centre, new Vector2(0f, 40f), new Vector2(330f, 400f), null);
+        var figureView = figure.GameObject.AddComponent<CardFigure>();
+        figureView.Figure = figure;
+        figureView.Backdrop = back;
         figure.GameObject.SetActive(false);
         Picture("Image_CharacterIcon_F", bk, TopLeft, new Vector2(22f, -22f), new Vector2(96f, 96f), null);
 

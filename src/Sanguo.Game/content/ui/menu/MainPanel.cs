@@ -45,7 +45,7 @@ public static class MainPanel
         }
 
         var sl = SealButton("sl", main, new Vector2(-300f, 130f), "军", "领取军资");
-        sl.GameObject.AddComponent<SupplySealView>().Caption = sl.Transform.Find("Caption")!.GameObject.GetComponent<Label>();
+        sl.GameObject.AddComponent<SupplySealView>().Caption = sl.Transform.Find("Caption/Text")!.GameObject.GetComponent<Label>();
         var tz = SealButton("tz", main, new Vector2(-130f, 130f), "影", "攻略视频");
         return (sl, tz);
     }
@@ -58,10 +58,10 @@ public static class MainPanel
         button.Colors = ButtonFeel.LacquerColors;
         go.AddComponent<ButtonFeel>();
         TextChild(go, glyph, 64f, PaperText);
-        var label = Placed("Caption", go, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(170f, 44f));
-        var text = Label(label, caption, 30f, InkText);
+        var label = Placed("Caption", go, new Vector2(0.5f, 0f), new Vector2(0f, -32f), new Vector2(170f, 46f));
+        Image(label, null, Color.Hex("#1e1a17").WithAlpha(0.55f));
+        var text = TextChild(label, caption, 28f, PaperText);
         text.Wrap = false;
-        text.ShadowColor = Color.Hex("#f6ecd4").WithAlpha(0.9f);
         return button;
     }
 }

@@ -11,7 +11,7 @@ namespace Sanguo.Game.Content.UI.Menu;
 public static class MapArt
 {
     /// <summary>Pixel size of a state picture.</summary>
-    public static readonly Vector2 Size = new(312f, 128f);
+    public static readonly Vector2 Size = new(312f, 112f);
 
     /// <summary>Pixel size of the route picture.</summary>
     public static readonly Vector2 RouteSize = new(1500f, 780f);

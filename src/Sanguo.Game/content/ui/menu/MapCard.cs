@@ -28,7 +28,7 @@ public static class MapCard
         var images = Group("Image", card);
         foreach (var (node, path) in new[] { ("Locked", MenuSprites.MapLocked), ("Unlock", MenuSprites.MapUnlock), ("Complete", MenuSprites.MapComplete) })
         {
-            var picture = Picture(node, images, Top, new Vector2(0f, -12f), new Vector2(312f, 128f), MenuSprites.Load(path));
+            var picture = Picture(node, images, Top, new Vector2(0f, -12f), new Vector2(312f, 112f), MenuSprites.Load(path));
             picture.PreserveAspect = false;
             picture.GameObject.SetActive(node == "Locked");
         }
@@ -39,21 +39,21 @@ public static class MapCard
         var texts = Group("Text", card);
         var id = Text("ID", texts, TopLeft, new Vector2(6f, -4f), new Vector2(54f, 54f), "0", 30f, UiBuild.PaperText, TextAnchor.MiddleCenter);
         id.Bold = true;
-        var name = Text("Name", texts, Top, new Vector2(0f, -144f), new Vector2(300f, 48f), "地图", 40f, MenuPalette.Ink, TextAnchor.MiddleCenter);
+        var name = Text("Name", texts, Top, new Vector2(0f, -126f), new Vector2(300f, 46f), "地图", 38f, MenuPalette.Ink, TextAnchor.MiddleCenter);
         name.Bold = true;
         name.Wrap = false;
 
         const float small = 19f;
         var ink = MenuPalette.InkSoft;
-        Text("LockedState", texts, TopLeft, new Vector2(18f, -194f), new Vector2(150f, 24f), "LockedState:", small, ink).Wrap = false;
-        Text("UnlockState", texts, TopRight, new Vector2(-18f, -194f), new Vector2(150f, 24f), "UnlockState:", small, ink).Wrap = false;
-        Text("CompleteState", texts, TopLeft, new Vector2(18f, -220f), new Vector2(150f, 24f), "CompleteState:", small, ink).Wrap = false;
-        Text("GetBountyState", texts, TopRight, new Vector2(-18f, -220f), new Vector2(150f, 24f), "GetBountyState:", small, ink).Wrap = false;
-        Text("Score", texts, TopLeft, new Vector2(18f, -246f), new Vector2(304f, 24f), "HighestScore:", small, ink).Wrap = false;
-        Text("NextMap", texts, TopLeft, new Vector2(18f, -272f), new Vector2(304f, 24f), "NextMap: ", small, ink).Wrap = false;
+        Text("LockedState", texts, TopLeft, new Vector2(18f, -174f), new Vector2(150f, 24f), "LockedState:", small, ink).Wrap = false;
+        Text("UnlockState", texts, TopRight, new Vector2(-18f, -174f), new Vector2(150f, 24f), "UnlockState:", small, ink).Wrap = false;
+        Text("CompleteState", texts, TopLeft, new Vector2(18f, -198f), new Vector2(150f, 24f), "CompleteState:", small, ink).Wrap = false;
+        Text("GetBountyState", texts, TopRight, new Vector2(-18f, -198f), new Vector2(150f, 24f), "GetBountyState:", small, ink).Wrap = false;
+        Text("Score", texts, TopLeft, new Vector2(18f, -222f), new Vector2(304f, 24f), "HighestScore:", small, ink).Wrap = false;
+        Text("NextMap", texts, TopLeft, new Vector2(18f, -246f), new Vector2(304f, 24f), "NextMap: ", small, ink).Wrap = false;
 
         var buttons = Group("Button", card);
-        MenuWidgets.Tablet("Enter", buttons, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(170f, 60f), "出征", MenuSprites.JadeTablet, 30f);
+        MenuWidgets.Tablet("Enter", buttons, new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(170f, 56f), "出征", MenuSprites.JadeTablet, 30f);
         return card;
     }
 }

@@ -47,6 +47,8 @@ public static class MenuRows
         Rect(go).Place(anchor, anchor, anchor, offset, size);
         var image = Image(go, sprite, Color.White);
         image.PreserveAspect = true;
+        // A picture slot the screen fills stays dark until it has a picture.
+        image.Enabled = sprite is not null;
         return image;
     }
 }
