@@ -12,19 +12,43 @@ namespace Sanguo.Desktop.Rendering;
 public sealed class SkeletonDrawer
 {
     private readonly ShapeRenderer _shapes;
+    private readonly SkeletonMeshes _meshes = new();
+    private readonly SkeletonBatch _batch = new();
 
-    /// <summary>Creates a drawer over the shape renderer.</summary>
+    /// <summary>Creates a drawer over the shape renderer (used for text inside attachments).</summary>
     public SkeletonDrawer(ShapeRenderer shapes) => _shapes = shapes;
 
-    /// <summary>Poses and draws a figure with a transform from skeleton units (y up) to window pixels.</summary>
+    /// <summary>The tessellated attachments.</summary>
+    public SkeletonMeshes Meshes => _meshes;
+
+    /// <summary>The GPU batch (timing switches its submission off).</summary>
+    public SkeletonBatch Batch => _batch;
+
+    /// <summary>
+    /// Poses and draws a figure with a transform from skeleton units (y up) to window pixels: its
+    /// attachments' cached triangles go out in one draw call, text (rare) through the shape renderer.
+    /// </summary>
     public void Draw(SkeletonAnimation player, in Matrix3x2 skeletonToScreen, Color tint)
     {
         var items = player.EvaluatePose();
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            _shapes.Draw(item.Picture, item.Transform * skeletonToScreen, item.Tint * tint);
+            var mesh = _meshes.Get(item.Picture);
+            var m = item.Transform * skeletonToScreen;
+            var c = item.Tint * tint;
+            _batch.Add(mesh, m, c);
+            if (mesh.Texts.Length > 0)
+            {
+                _batch.Flush();
+                foreach (var text in mesh.Texts)
+                {
+                    _shapes.Draw(text, m, c);
+                }
+            }
         }
+
+        _batch.Flush();
     }
 
     /// <summary>Draws a skeleton renderer in the world as the camera sees it; false when it is not drawable.</summary>

@@ -38,6 +38,9 @@ public sealed class ContactSheet
         _player = player;
     }
 
+    /// <summary>The shape renderer drawn with, if any.</summary>
+    public ShapeRenderer Shapes => _shapes ?? throw new InvalidOperationException("A measuring sheet draws nothing.");
+
     /// <summary>Page background colour.</summary>
     public static Color Background => PageColor;
 

@@ -11,6 +11,9 @@ namespace Sanguo.Desktop.Rendering.Gallery;
 /// <summary>--gallery PATH: renders the contact sheet of every skin, sprite and effect offscreen and saves it as a PNG.</summary>
 public sealed class GalleryFeature : IFlagFeature
 {
+    /// <summary>Set to "1" to also time drawing a full board of animated figures after the sheet.</summary>
+    public const string TimingVariable = "SANGUO_GALLERY_TIMING";
+
     private const int Supersample = 2;
 
     /// <inheritdoc />
@@ -78,7 +81,15 @@ public sealed class GalleryFeature : IFlagFeature
                     atlas.Rebuild();
                 }
 
-                return canvas.SavePng(path) ? 0 : 1;
+                bool saved = canvas.SavePng(path);
+                if (Environment.GetEnvironmentVariable(TimingVariable) == "1")
+                {
+                    using var frame = new OffscreenCanvas(1920, 1080, 1);
+                    var timing = SkeletonDrawTiming.Measure(sheet.Shapes, frame, data);
+                    Log.Info($"骨骼绘制计时：每帧 {SkeletonDrawTiming.Figures} 个动画角色，{timing.VerticesPerFrame} 个顶点；本程序 CPU {timing.CpuMs:0.000} ms，连同 GL 驱动 {timing.WithDriverMs:0.000} ms，托管分配 {timing.AllocatedBytes} 字节");
+                }
+
+                return saved ? 0 : 1;
             }
         }
         finally
