@@ -28,6 +28,20 @@ public sealed class WindowBootTests
         Assert.True(MostEdgesInARow(image, 0.2, 0.8, 0.05, 0.45) >= 16, "no lettering in the title area");
     }
 
+    [Fact]
+    public void A_script_takes_screenshots_in_the_window_and_its_quit_ends_the_run()
+    {
+        DesktopProcess.RequireDisplay();
+        var dir = DesktopProcess.TempFolder();
+        var shot = Path.Combine(dir, "shots", "menu.png");
+        var script = Path.Combine(dir, "shots.txt");
+        File.WriteAllText(script, $"wait 30\nmove 960 540\nscreenshot \"{shot}\"\nwait 2\nquit\n");
+        var run = DesktopProcess.Run(new[] { "--script", script, "--frames", "100000" }, timeoutSeconds: 60);
+        Assert.True(run.ExitCode == 0, run.Error);
+        var image = PngImage.Load(shot);
+        Assert.True(MostEdgesInARow(image, 0.2, 0.8, 0.05, 0.45) >= 16, "the scripted screenshot shows no title");
+    }
+
     // Lettering crosses a row many times; a backdrop or a solid box only a few.
     private static int MostEdgesInARow(PngImage image, double x0, double x1, double y0, double y1)
     {
