@@ -90,6 +90,8 @@ public abstract partial class Behaviour : Component
 
     internal void CallLateUpdate() => LateUpdate();
 
+    // Each hook is guarded on its own: a failing one is logged and the others still run, whoever caused
+    // the change (AddComponent, Enabled, SetActive, a destroy).
     internal override void RefreshActive()
     {
         // Enabled may be set in an object initialiser before the behaviour is attached.
@@ -102,7 +104,7 @@ public abstract partial class Behaviour : Component
         {
             Awoken = true;
             World.Register(this);
-            Awake();
+            World.Guard(this, static b => b.Awake());
             if (Destroyed)
             {
                 return;
@@ -118,7 +120,7 @@ public abstract partial class Behaviour : Component
         _isActiveAndEnabled = active;
         if (active)
         {
-            OnEnable();
+            World.Guard(this, static b => b.OnEnable());
         }
         else
         {
@@ -127,7 +129,7 @@ public abstract partial class Behaviour : Component
                 GameScheduler.StopAll(this);
             }
 
-            OnDisable();
+            World.Guard(this, static b => b.OnDisable());
         }
     }
 
@@ -136,14 +138,14 @@ public abstract partial class Behaviour : Component
         if (_isActiveAndEnabled)
         {
             _isActiveAndEnabled = false;
-            OnDisable();
+            World.Guard(this, static b => b.OnDisable());
         }
 
         GameScheduler.StopAll(this);
         GameScheduler.CancelCalls(this, null);
         if (Awoken)
         {
-            OnDestroy();
+            World.Guard(this, static b => b.OnDestroy());
         }
     }
 }

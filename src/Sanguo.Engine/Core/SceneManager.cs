@@ -51,18 +51,45 @@ public static class SceneManager
         }
 
         PendingScene = null;
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            Log.Error($"Scene '{name}' is not registered.");
+            return;
+        }
+
         var scene = World.ReplaceActiveScene(name);
         World.BeginBatch();
         try
         {
-            _builders[name](scene);
+            build(scene);
+        }
+        catch (Exception e)
+        {
+            // What was built stays: the scene opens with it and the game flow hears that it loaded.
+            World.Report(e);
         }
         finally
         {
             World.EndBatch();
         }
 
-        SceneLoaded?.Invoke(scene, LoadSceneMode.Single);
+        var listeners = SceneLoaded;
+        if (listeners is null)
+        {
+            return;
+        }
+
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Scene, LoadSceneMode>)listener)(scene, LoadSceneMode.Single);
+            }
+            catch (Exception e)
+            {
+                World.Report(e);
+            }
+        }
     }
 
     internal static void Reset()

@@ -103,7 +103,8 @@ public static partial class World
         }
     }
 
-    private static void Guard<T>(T target, Action<T> call)
+    /// <summary>Runs a hook; an exception is logged and raised through <see cref="HookFailed"/>, and the caller goes on.</summary>
+    internal static void Guard<T>(T target, Action<T> call)
     {
         try
         {
@@ -115,7 +116,7 @@ public static partial class World
         }
     }
 
-    private static void Report(Exception e)
+    internal static void Report(Exception e)
     {
         Log.Exception(e);
         HookFailed?.Invoke(e);

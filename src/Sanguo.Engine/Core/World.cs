@@ -48,10 +48,18 @@ public static partial class World
     }
 
     /// <summary>
-    /// Clears every object, scene, time and log state back to a fresh start (tests and hosts call it first).
+    /// Back to a fresh start (tests and hosts call it first): objects, scenes, time, the random seed, input and
+    /// every engine system. The old world's objects and components count as destroyed from then on (no hooks
+    /// run), so references kept in statics, such as singletons and pools, read as gone. What the host set up
+    /// stays: log listeners, data directory, screen size, text measurer, web opener, UI hit test, clock.
     /// </summary>
     public static void Reset(long seed = 1)
     {
+        foreach (var obj in _objects)
+        {
+            Retire(obj);
+        }
+
         _objects.Clear();
         _behaviours.Clear();
         _pendingObjects.Clear();
@@ -186,6 +194,17 @@ public static partial class World
         old.IsLoaded = false;
         _activeScene = new Scene(name);
         return _activeScene;
+    }
+
+    private static void Retire(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].Destroyed = true;
+        }
+
+        obj.Destroyed = true;
     }
 
     private static void RefreshComponents(GameObject obj)

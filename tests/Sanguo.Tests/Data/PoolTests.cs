@@ -107,6 +107,19 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_restarted_world_builds_its_pools_afresh_instead_of_keeping_the_old_world_copies()
+    {
+        Manager(Row("Test/Pool/Spark", 2));
+        World.Reset();
+
+        var manager = Manager(Row("Test/Pool/Spark", 2));
+
+        Assert.Empty(_log.Texts(LogKind.Error));
+        Assert.True(ObjectPoolManager.dictionary[_spark].parent.IsAlive());
+        Assert.Same(manager.Transform, manager.GetObject(_spark).Transform.Parent!.Parent);
+    }
+
+    [Fact]
     public void Pools_that_grew_are_reported()
     {
         var manager = Manager();
