@@ -68,6 +68,28 @@ public sealed class AudioManagerTests : AudioFixture
     }
 
     [Fact]
+    public void Playing_effects_in_battle_allocates_nothing_once_warm()
+    {
+        var audio = Standard();
+        for (int i = 0; i < 50; i++)
+        {
+            audio.Play_Random_Audio("武器", "刀");
+            audio.PlaySFX("UI", "选中");
+            World.Step();
+        }
+
+        Started.Capacity = 1000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            audio.Play_Random_Audio("武器", "刀");
+            audio.PlaySFX("UI", "选中");
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Lists_of_one_name_are_searched_in_order_and_the_first_matching_clip_wins()
     {
         var firstUi = List("UI", AudioType.SFX, 1f, "共");

@@ -13,6 +13,7 @@ public sealed partial class AudioManager
     private const float ShortestWaitSeconds = 0.5f;
 
     private readonly HashSet<string> _missingClips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string[]> _takes = new(StringComparer.Ordinal);
     private Coroutine? _randomBgm;
 
     /// <summary>The player of the random music sequence (made on first use).</summary>
@@ -75,6 +76,18 @@ public sealed partial class AudioManager
             // The music plays in real time, also while the game is paused, so its end is waited for in real time.
             yield return new WaitForSecondsRealtime(Math.Max(ShortestWaitSeconds, clip?.Length ?? 0f));
         }
+    }
+
+    // Blows land every frame in a battle: the take names are built once per base name, not per blow.
+    private string[] TakeNames(string name)
+    {
+        if (!_takes.TryGetValue(name, out var names))
+        {
+            names = new[] { name, name + "_2", name + "_3" };
+            _takes[name] = names;
+        }
+
+        return names;
     }
 
     private AudioClip? ClipOf(AudioData data)

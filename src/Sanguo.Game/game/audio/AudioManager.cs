@@ -100,7 +100,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>, IManager
     public void Play_Random_Audio(string sfxListName, string sfxName)
     {
         int take = GameRandom.Range(1, 4);
-        TryPlayEffect(sfxListName, take == 1 ? sfxName : sfxName + "_" + take);
+        TryPlayEffect(sfxListName, TakeNames(sfxName)[take - 1]);
     }
 
     /// <summary>Sets and saves the music volume.</summary>
