@@ -68,7 +68,7 @@ public static class SoundCatalog
         {
             SoundRecipe.Music("BGM", "主界面BGM", menu.Frames, seed => ScoreRenderer.Render(MenuTheme.Compose(), seed)),
             SoundRecipe.Music("BGM", "关卡BGM", battle.Frames, seed => ScoreRenderer.Render(BattleTheme.Compose(), seed)),
-            SoundRecipe.Effect(Ui, "单击", 0.15f, -5f, UiSounds.Click),
+            SoundRecipe.Effect(Ui, "单击", 0.15f, -3f, UiSounds.Click),
             SoundRecipe.Effect(Ui, "选中", 0.7f, -5f, UiSounds.Select),
             SoundRecipe.Effect(Ui, "刷新", 1.0f, -4f, UiSounds.Refresh),
             SoundRecipe.Effect(Ui, "升级", 1.3f, -4f, UiSounds.Upgrade),
