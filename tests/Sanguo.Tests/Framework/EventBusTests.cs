@@ -185,6 +185,27 @@ public sealed class EventBusTests
     }
 
     [Fact]
+    public void A_posted_message_whose_listener_fails_is_delivered_once_and_the_other_posted_ones_still_arrive()
+    {
+        using var log = new LogCapture();
+        int calls = 0;
+        VelEvent.AddListener<Ping>(_ =>
+        {
+            calls++;
+            throw new InvalidOperationException("boom");
+        });
+        VelEvent.Initalize(new GameObject("bus"));
+        World.Step();
+
+        VelEvent.PostMessage(new Ping());
+        VelEvent.PostMessage(new Ping());
+        HeadlessHost.Run(5);
+
+        Assert.Equal(2, calls);
+        Assert.Equal(2, log.Texts(LogKind.Error).Count(t => t.Contains("boom", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_second_initialisation_fails_and_keeps_the_first_driver()
     {
         var parent = new GameObject("first");

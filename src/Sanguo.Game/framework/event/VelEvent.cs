@@ -75,7 +75,10 @@ public static partial class VelEvent
         _postingList.Clear();
     }
 
-    /// <summary>Delivers the deferred messages posted before the current frame, newest first.</summary>
+    /// <summary>
+    /// Delivers the deferred messages posted before the current frame, newest first. A failing listener is
+    /// logged; its message counts as delivered and the others still go out.
+    /// </summary>
     public static void Update()
     {
         int frame = Time.FrameCount;
@@ -93,7 +96,16 @@ public static partial class VelEvent
                 continue;
             }
 
-            SendMessage(wrapper.EventID, wrapper.Message!);
+            try
+            {
+                SendMessage(wrapper.EventID, wrapper.Message!);
+            }
+            catch (Exception e)
+            {
+                // The failure ends this message's delivery only; it is not sent again in later frames.
+                Log.Exception(e);
+            }
+
             if (i < _postingList.Count && ReferenceEquals(_postingList[i], wrapper))
             {
                 _postingList.RemoveAt(i);
