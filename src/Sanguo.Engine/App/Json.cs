@@ -1,10 +1,11 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 
 namespace Sanguo.Engine;
 
-/// <summary>JSON for plain records: public fields (and properties) in declared order, Chinese kept readable.</summary>
+/// <summary>JSON for plain records: public fields and properties in declared order (base class first), Chinese kept readable.</summary>
 public static class Json
 {
     private static readonly JsonSerializerOptions _options = new()
@@ -14,6 +15,7 @@ public static class Json
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = false,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclaredOrder.Apply } },
     };
 
     /// <summary>Serialises a record.</summary>
