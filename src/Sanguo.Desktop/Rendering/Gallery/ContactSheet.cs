@@ -81,15 +81,18 @@ public sealed class ContactSheet
     private void SkinBlock(SheetLayout flow, string skin)
     {
         var poses = FigurePoses.For(skin);
-        float width = poses.Count * CellWidth;
-        var at = flow.Place(width, CellHeight + 30f);
-        Rect(at, new Vector2(width, CellHeight + 30f), CardColor);
+        bool boss = skin.StartsWith("大剑类_", StringComparison.Ordinal);
+        float cellWidth = boss || skin is "投石车" or "粮草车" ? 150f : CellWidth;
+        float cellHeight = boss ? CellHeight + 50f : CellHeight;
+        float width = poses.Count * cellWidth;
+        var at = flow.Place(width, cellHeight + 30f);
+        Rect(at, new Vector2(width, cellHeight + 30f), CardColor);
         Text(skin, new Vector2(at.X + width / 2f, at.Y + 15f), 17f, InkColor);
         for (int i = 0; i < poses.Count; i++)
         {
-            var cell = at + new Vector2(i * CellWidth, 30f);
-            Text(poses[i].Label, new Vector2(cell.X + CellWidth / 2f, cell.Y + CellHeight - 10f), 13f, RuleColor.Shade(-0.4f));
-            Figure(skin, poses[i], new Vector2(cell.X + CellWidth / 2f + poses[i].ShiftPixels, cell.Y + CellHeight - 26f));
+            var cell = at + new Vector2(i * cellWidth, 30f);
+            Figure(skin, poses[i], new Vector2(cell.X + cellWidth / 2f + poses[i].ShiftPixels, cell.Y + cellHeight - 26f));
+            Text(poses[i].Label, new Vector2(cell.X + cellWidth / 2f, cell.Y + cellHeight - 10f), 13f, RuleColor.Shade(-0.4f));
         }
     }
 

@@ -24,12 +24,13 @@ public static class FigurePoses
             new("待机", Idle(skin), 0.4f),
             new("行走", Walk(skin), 0f),
             new("攻击", Attack(skin), null),
-            Death(skin),
         };
         if (skin.StartsWith("大剑类_", StringComparison.Ordinal))
         {
             poses.Add(new Pose("技能", skin == "大剑类_张角" ? "技能_张角" : "技能_董卓", null));
         }
+
+        poses.Add(Death(skin));
 
         return poses;
     }
@@ -37,7 +38,7 @@ public static class FigurePoses
     // A fallen figure lies beside its feet: shift it so that it stays inside its cell.
     private static Pose Death(string skin) =>
         skin == "大剑类_张角" ? new("死亡", "死亡_张角", 0.75f)
-        : skin == "大剑类_董卓" ? new("死亡", "死亡_董卓", 1.12f, -46f)
+        : skin == "大剑类_董卓" ? new("死亡", "死亡_董卓", 1.12f, -62f)
         : new("死亡", "死亡", 0.58f, 38f);
 
     private static string Idle(string skin) =>
