@@ -34,6 +34,19 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void Bench_measures_the_menu_and_the_battle_scene_without_steady_frame_allocation()
+    {
+        var run = DesktopProcess.Run(new[] { "--bench" }, withoutDisplay: true);
+        Assert.Equal(0, run.ExitCode);
+        var rows = run.Output.Split('\n')
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(c => c.Length == 5 && (c[0] == "Menu" || c[0] == "Play"))
+            .ToList();
+        Assert.Equal(new[] { "Menu", "Play" }, rows.Select(r => r[0]));
+        Assert.All(rows, r => Assert.Equal(0.0, double.Parse(r[4], System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
     public void The_previous_log_is_kept_as_log_1()
     {
         var first = DesktopProcess.Run(new[] { "--headless", "--frames", "2" }, withoutDisplay: true);
