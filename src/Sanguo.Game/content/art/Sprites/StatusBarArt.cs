@@ -19,7 +19,7 @@ internal static class StatusBarArt
         yield return SpriteKit.Still("Art/UI/LevelLabel", 40f, 40f, label.Picture);
 
         var heart = new Pen(3f);
-        heart.Poly(new Paint(Color.Hex("#e8483a"), Color.Hex("#9a1f16"), Ink.Line, 3f), Pen.Concat(Pen.Arc(21f, 26f, 15f, 150f, 360f, 12), Pen.Arc(43f, 26f, 15f, 180f, 390f, 12), new[] { 32f, 58f }));
+        heart.Poly(new Paint(Color.Hex("#e8483a"), Color.Hex("#9a1f16"), Ink.Line, 3f), Pen.Concat(Pen.Arc(21f, 26f, 15f, 150f, 317f, 12), Pen.Arc(43f, 26f, 15f, 223f, 390f, 12), new[] { 32f, 58f }));
         heart.Ellipse(22f, 20f, 5f, 3.5f, Pen.Flat(Color.White.WithAlpha(0.6f)));
         yield return SpriteKit.Still("Art/UI/Heart", 64f, 64f, heart.Picture);
     }

@@ -11,11 +11,14 @@ internal static class WeatherArt
 
     public static Sprite Overlay(string kind) => kind switch
     {
-        "暴雨" => SpriteKit.Animated("Art/Weather/暴雨", W, H, 0.8f, true, Rain, fps: 25),
-        "大雾" => SpriteKit.Animated("Art/Weather/大雾", W, H, 6f, true, Fog, fps: 10),
-        "晴天" => SpriteKit.Animated("Art/Weather/晴天", W, H, 6f, true, Sun, fps: 10),
-        _ => SpriteKit.Animated("Art/Weather/大风", W, H, 2f, true, Wind, fps: 20),
+        "暴雨" => SpriteKit.Animated("Art/Weather/暴雨", W, H, 0.8f, true, t => Clip(Rain(t)), fps: 25),
+        "大雾" => SpriteKit.Animated("Art/Weather/大雾", W, H, 6f, true, t => Clip(Fog(t)), fps: 10),
+        "晴天" => SpriteKit.Animated("Art/Weather/晴天", W, H, 6f, true, t => Clip(Sun(t)), fps: 10),
+        _ => SpriteKit.Animated("Art/Weather/大风", W, H, 2f, true, t => Clip(Wind(t)), fps: 20),
     };
+
+    // The overlay may be shown in a smaller rectangle than the window: nothing may spill out of its box.
+    private static VectorPicture Clip(VectorPicture picture) => PictureClip.ToBox(picture, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(W, H));
 
     private static VectorPicture Rain(float t)
     {
