@@ -91,4 +91,81 @@ public sealed class PlatformAllocationTests : IDisposable
         Assert.True(busy.Events > eventsBefore, "the scenario must exercise the handlers");
         Assert.Equal(0, allocated);
     }
+
+    private sealed class Spinner : Behaviour
+    {
+        public int Ticks;
+
+        protected override void Start() => StartCoroutine(Spin());
+
+        private System.Collections.IEnumerator Spin()
+        {
+            var everyOther = new WaitUntil(() => Time.FrameCount % 2 == 0);
+            while (true)
+            {
+                Ticks++;
+                yield return null;
+                yield return everyOther;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_steady_ui_frame_with_hover_clicks_masks_labels_tweens_and_a_coroutine_allocates_nothing()
+    {
+        UiFixture.Reset();
+        var canvas = UiFixture.Canvas();
+        var panel = UiFixture.Stretch("Panel", canvas.Transform);
+        panel.GameObject.AddComponent<CanvasGroup>();
+        var list = UiFixture.Box("List", panel, 0, 0, 1200, 400);
+        list.GameObject.AddComponent<RectMask>();
+        int clicks = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            var image = UiFixture.ImageBox("Button" + i, list, -525 + i * 150, 0, 140, 80);
+            image.GameObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+            var caption = RectTransform.Create("Text", image.Transform);
+            caption.Stretch();
+            caption.GameObject.AddComponent(new Label { Text = "第" + i + "关" });
+        }
+
+        var banner = UiFixture.ImageBox("Banner", panel, 0, 450, 600, 100);
+        float fade = 0f;
+        Tween.AnchorMove(banner.RectTransform!, new Vector2(0, -450), 1000f);
+        Tween.Float(() => fade, v => fade = v, 1f, 1000f, Ease.InOutSine).SetUnscaled();
+        var spinner = new GameObject("spinner").AddComponent<Spinner>();
+        var items = new List<UiDrawItem>(64);
+        var labels = new List<Label>(8);
+        canvas.GameObject.GetComponentsInChildren<Label>().ForEach(labels.Add);
+
+        void Frame(int i)
+        {
+            Input.SetPointer(new Vector2(400 + (i % 60) * 15, 540 + (i % 5) * 10));
+            Input.SetButton(0, i % 8 < 4);
+            World.Step();
+            UiTraversal.Collect(items);
+            foreach (var label in labels)
+            {
+                _ = label.Layout;
+            }
+        }
+
+        for (int i = 0; i < 240; i++)
+        {
+            Frame(i);
+        }
+
+        int clicksBefore = clicks, ticksBefore = spinner.Ticks;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++)
+        {
+            Frame(i);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(clicks > clicksBefore, "the scenario must click");
+        Assert.True(spinner.Ticks > ticksBefore && fade > 0f && items.Count > 8, "the scenario must spin, tween and draw");
+        Assert.True(PointerDispatcher.IsPointerOverUI);
+        Assert.Equal(0, allocated);
+    }
 }
