@@ -41,7 +41,10 @@ public static class Resources
     /// <summary>Forgets made assets so that the next load makes them again.</summary>
     public static void ClearCache() => _cache.Clear();
 
-    /// <summary>The asset of type T at a path, or null when there is none of that type.</summary>
+    /// <summary>
+    /// The asset of type T at a path, or null when there is none of that type. A factory that throws or a text
+    /// file that cannot be read is logged as an error and gives null.
+    /// </summary>
     public static T? Load<T>(string path) where T : class
     {
         if (_cache.TryGetValue(path, out var cached))
@@ -52,7 +55,16 @@ public static class Resources
         object? asset = null;
         if (_factories.TryGetValue(path, out var factory))
         {
-            asset = factory();
+            try
+            {
+                asset = factory();
+            }
+            catch (Exception e)
+            {
+                // A broken asset shows as missing; the next load tries again.
+                Log.Error($"Asset '{path}' could not be made: {e.GetType().Name}: {e.Message}");
+                return null;
+            }
         }
         else if (typeof(T) == typeof(TextAsset) || typeof(T) == typeof(object))
         {
@@ -79,9 +91,19 @@ public static class Resources
         foreach (var ext in _textExtensions)
         {
             var file = System.IO.Path.Combine(RootFolder, path + ext);
-            if (File.Exists(file))
+            if (!File.Exists(file))
+            {
+                continue;
+            }
+
+            try
             {
                 return new TextAsset(path, File.ReadAllText(file));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Text asset '{file}' could not be read: {e.Message}");
+                return null;
             }
         }
 
