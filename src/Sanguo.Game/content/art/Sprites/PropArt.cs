@@ -16,18 +16,22 @@ internal static class PropArt
         switch (name)
         {
             case "诸葛连弩":
-                p.Box(22f, 60f, 86f, 14f, 5f, p.Fill(Ink.Wood, Ink.WoodDark));
-                p.Line(Ink.Line, 9f, Pen.Arc(86f, 140f, 80f, 235f, 305f, 12));
-                p.Line(Ink.WoodDark, 5f, Pen.Arc(86f, 140f, 80f, 235f, 305f, 12));
-                p.Line(Color.Hex("#efe4c8"), 1.5f, 40f, 75f, 132f, 75f);
-                p.Box(46f, 38f, 36f, 24f, 4f, p.Fill(Color.Hex("#a87440"), Ink.WoodDark));
+                // Side view: stock pointing right, the bow across its front, the bolt magazine on top.
+                p.Line(Color.Hex("#efe4c8"), 2f, 99f, 26f, 70f, 64f, 99f, 102f);
+                p.Line(Ink.Line, 10f, Pen.Arc(62f, 64f, 42f, -65f, 65f, 14));
+                p.Line(Ink.WoodDark, 6f, Pen.Arc(62f, 64f, 42f, -65f, 65f, 14));
+                p.Box(16f, 58f, 98f, 13f, 5f, p.Fill(Ink.Wood, Ink.WoodDark));
+                p.Poly(p.Fill(Ink.WoodDark), 16f, 62f, 30f, 62f, 24f, 92f, 10f, 92f);
+                p.Box(50f, 34f, 34f, 24f, 4f, p.Fill(Color.Hex("#a87440"), Ink.WoodDark));
                 for (int i = 0; i < 3; i++)
                 {
-                    p.Line(Ink.Steel, 3f, 52f + i * 10f, 40f, 52f + i * 10f, 22f);
-                    p.Poly(p.Fill(Ink.Seal), 48f + i * 10f, 24f, 52f + i * 10f, 14f, 56f + i * 10f, 24f);
+                    float x = 56f + i * 10f;
+                    p.Line(Ink.Steel, 3f, x, 36f, x, 20f);
+                    p.Poly(p.Fill(Ink.Seal), x - 4f, 22f, x, 12f, x + 4f, 22f);
                 }
 
-                p.Box(14f, 66f, 22f, 30f, 6f, p.Fill(Ink.WoodDark));
+                p.Poly(p.Fill(Ink.Steel), 112f, 58f, 122f, 64f, 112f, 71f);
+                p.Line(Ink.Gold, 3f, 40f, 64f, 48f, 64f);
                 break;
             case "空城计":
                 p.Box(14f, 58f, 100f, 50f, 3f, p.Fill(Color.Hex("#b9ab94"), Color.Hex("#8d806c")));
