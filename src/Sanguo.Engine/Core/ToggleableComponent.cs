@@ -6,6 +6,8 @@ namespace Sanguo.Engine;
 /// </summary>
 public abstract class ToggleableComponent : Component
 {
+    // Process-wide on purpose: only the order of creation numbers matters, never their values, so a world
+    // reset need not restart them.
     private static int _nextId;
     private bool _enabled = true;
     private bool _attached;

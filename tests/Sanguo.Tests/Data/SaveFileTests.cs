@@ -127,6 +127,19 @@ public sealed class SaveFileTests : SaveFixture
     }
 
     [Fact]
+    public void A_record_that_cannot_be_written_as_json_is_reported_like_a_failed_write_and_the_file_keeps_its_content()
+    {
+        Boot();
+        const string Other = "ArchiveData_Other.json";
+        var before = File.ReadAllText(PathOf(Other));
+
+        Assert.False(SaveSystem.Save(Other, new SaveData_Other { MusicVolume_BGM = float.NaN }));
+
+        Assert.Contains(Warnings(), w => w.StartsWith("存档写入失败: " + PathOf(Other), StringComparison.Ordinal));
+        Assert.Equal(before, File.ReadAllText(PathOf(Other)));
+    }
+
+    [Fact]
     public void A_deleted_file_is_recreated_from_the_tables_when_read_again()
     {
         Boot();

@@ -43,8 +43,10 @@ public static class SaveSystem
             File.Move(temp, path, true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or
+                                       ArgumentException or System.Text.Json.JsonException)
         {
+            // ArgumentException and JsonException: the record cannot be written as JSON (a NaN, say).
             TryDelete(temp);
             Log.Warning($"存档写入失败: {path}（{e.Message}）");
             return false;
