@@ -2,7 +2,7 @@ using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Engine.Animation;
 using Sanguo.Game.Data;
-using Sanguo.Game.UI.Widgets;
+using Sanguo.Game.Content.Art;
 
 namespace Sanguo.Game.UI.Menu;
 
@@ -16,7 +16,10 @@ public sealed class CardFigure : Behaviour
     private const int FramesPerPass = 30;
     private const float PixelsPerUnit = 38f;
 
+    private const string UnitSkeletonPath = "Spine/Unit_SkeletonData";
+
     private static readonly Dictionary<string, Sprite?> _baked = new(StringComparer.Ordinal);
+    private static Sprite? _silhouette;
 
     /// <summary>The image showing the figure (on this object).</summary>
     public Image? Figure { get; set; }
@@ -27,13 +30,28 @@ public sealed class CardFigure : Behaviour
     /// <summary>Alpha of the backdrop seal behind a figure.</summary>
     public float BackdropAlphaBehindFigure { get; set; } = 0.16f;
 
+    /// <summary>Before a card is chosen: the plain soldier of the unit skeleton as an ink silhouette, when the skeleton exists.</summary>
+    public void ShowSilhouette()
+    {
+        var data = Resources.Load<SkeletonData>(UnitSkeletonPath);
+        var sprite = data is null ? null : _silhouette ??= Bake(data, data.DefaultSkin.Name, "待机", "UI/Figure/Silhouette");
+        UiFind.SetSprite(Figure, sprite);
+        if (Figure is not null)
+        {
+            Figure.Color = Color.Hex("#2a1c14").WithAlpha(0.18f);
+        }
+
+        GameObject.SetActive(sprite is not null);
+    }
+
     /// <summary>Shows a card.</summary>
     public void Show(CardData card)
     {
         var sprite = FigureOf(card) ?? card.Image.Sprite;
+        UiFind.SetSprite(Figure, sprite);
         if (Figure is not null)
         {
-            Figure.Sprite = sprite;
+            Figure.Color = Color.White;
         }
 
         GameObject.SetActive(sprite is not null);
@@ -80,7 +98,11 @@ public sealed class CardFigure : Behaviour
             state.Apply(skeleton);
             skeleton.UpdateWorldTransform();
             frames[k] = new VectorPicture();
-            PictureBaker.Add(frames[k], skeleton.CollectDrawItems(), placement);
+            foreach (ref readonly var item in skeleton.CollectDrawItems())
+            {
+                PictureTransform.AppendTo(frames[k], item.Picture, item.Transform * placement, item.Tint);
+            }
+
             state.Update(duration / count);
         }
 

@@ -65,7 +65,15 @@ public sealed class MenuState_Achievement : UIBaseState
         UiFind.SetText(row, "Text/Name", data.Name);
         UiFind.SetText(row, "Text/Description", data.Description);
         UpdateAchievementData(icons[0], icons[1], icons[2], icons[3], data);
+        if (_achievementSaveManager?.GetData_AccomplishmentData(data.Name) is { } saved)
+        {
+            UiFind.SetText(row, "Text/Tier", TierCaption(saved));
+        }
     }
+
+    /// <summary>The words under an achievement for the trophy it shows.</summary>
+    public static string TierCaption(AchievementData saved) =>
+        saved.unlocked_Level_3 ? "已获金杯" : saved.unlocked_Level_2 ? "已获银杯" : saved.unlocked_Level_1 ? "已获铜杯" : "尚未获得奖杯";
 
     /// <summary>
     /// Shows the trophies of the saved tier: icon 0 unless tier 1 is reached, and the icon of the tier reached.

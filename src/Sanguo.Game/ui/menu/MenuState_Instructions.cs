@@ -1,6 +1,6 @@
 using System.Globalization;
 using Sanguo.Engine;
-using Sanguo.Game.Content.UI.Menu;
+using Sanguo.Game.Content.Art;
 using Sanguo.Game.Data;
 using Sanguo.Game.Game;
 
@@ -151,7 +151,7 @@ public sealed class MenuState_Instructions : UIBaseState
 
         if (entry.Transform.Find("CampTag")?.GameObject.GetComponent<Image>() is { } tag)
         {
-            tag.Color = RoleColors.OfCamp(card.Camp.ToString());
+            tag.Color = Ink.Camp(card.Camp.ToString());
         }
 
         var highlight = entry.Transform.ChildCount > 0 ? entry.Transform.GetChild(0).GameObject : null;

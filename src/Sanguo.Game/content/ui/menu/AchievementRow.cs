@@ -30,8 +30,10 @@ public static class AchievementRow
         var name = Text("Name", texts, new Vector2(0f, 1f), new Vector2(182f, -18f), new Vector2(500f, 52f), "成就", 40f, MenuPalette.Ink);
         name.Bold = true;
         name.Wrap = false;
-        Text("Description", texts, new Vector2(0f, 1f), new Vector2(182f, -76f), new Vector2(510f, 76f), string.Empty, 26f, MenuPalette.InkSoft,
+        Text("Description", texts, new Vector2(0f, 1f), new Vector2(182f, -72f), new Vector2(505f, 62f), string.Empty, 24f, MenuPalette.InkSoft,
             TextAnchor.UpperLeft);
+        var tier = Text("Tier", texts, new Vector2(0f, 0f), new Vector2(182f, 12f), new Vector2(300f, 34f), "尚未获得奖杯", 24f, MenuPalette.SealRed);
+        tier.Wrap = false;
         return row;
     }
 }

@@ -34,7 +34,7 @@ public static class CardOptionEntry
         frame.SetActive(false);
 
         Picture("Icon", entry, Left, new Vector2(22f, 0f), new Vector2(64f, 64f), null);
-        var tag = Picture("CampTag", entry, Left, new Vector2(98f, 0f), new Vector2(52f, 52f), MenuSprites.Load(MenuSprites.Seal));
+        var tag = Picture("CampTag", entry, Left, new Vector2(98f, 0f), new Vector2(52f, 52f), MenuSprites.Load(MenuSprites.Tag));
         tag.PreserveAspect = false;
         var camp = Text("T_阵营", entry, Left, new Vector2(98f, 0f), new Vector2(52f, 52f), string.Empty, 30f, PaperText, TextAnchor.MiddleCenter);
         camp.Bold = true;

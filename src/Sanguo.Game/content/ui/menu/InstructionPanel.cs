@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Content.Art.Sprites;
 using Sanguo.Game.UI.Menu;
 using static Sanguo.Game.Content.UI.Menu.MenuRows;
 using static Sanguo.Game.Content.UI.UiBuild;
@@ -42,11 +43,11 @@ public static class InstructionPanel
 
         var back = Picture("Image_CharacterIcon_B", bk, Centre, new Vector2(0f, 60f), new Vector2(330f, 330f), null);
         back.Color = Color.White.WithAlpha(0.16f);
-        var figure = Picture("Figure", bk, Centre, new Vector2(0f, 40f), new Vector2(330f, 400f), null);
+        var figure = Picture("Figure", bk, Centre, new Vector2(0f, -6f), new Vector2(330f, 400f), null);
         var figureView = figure.GameObject.AddComponent<CardFigure>();
         figureView.Figure = figure;
         figureView.Backdrop = back;
-        figure.GameObject.SetActive(false);
+        figureView.ShowSilhouette();
         Picture("Image_CharacterIcon_F", bk, TopLeft, new Vector2(22f, -22f), new Vector2(96f, 96f), null);
 
         var roles = Node("Image_角色", bk);
@@ -55,11 +56,13 @@ public static class InstructionPanel
         {
             var badge = Node("T_" + role, roles);
             Rect(badge).Stretch();
-            Image(badge, MenuSprites.Load(MenuSprites.RoleBadge), RoleColors.Of(role));
+            Image(badge, MenuSprites.Load(MenuSprites.RoleBadge), RoleColorOf(role));
             var text = TextChild(badge, role, 44f, PaperText);
             text.Bold = true;
             text.Wrap = false;
-            Rect(text.GameObject).Place(Vector2.Zero, Vector2.One, Centre, new Vector2(0f, 2f), new Vector2(-60f, -26f));
+            Rect(text.GameObject).Place(Vector2.Zero, Vector2.One, Centre, new Vector2(34f, 2f), new Vector2(-120f, -26f));
+            var medal = Picture("Medal", badge, new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(92f, 92f), Resources.Load<Sprite>("Art/Role/" + role));
+            medal.PreserveAspect = true;
             badge.SetActive(false);
         }
     }
@@ -81,15 +84,28 @@ public static class InstructionPanel
         Text("T攻速", texts, TopLeft, new Vector2(370f, -196f), new Vector2(170f, 44f), string.Empty, 30f, ink).Wrap = false;
 
         Section(texts, "技能", -254f);
-        Text("T技能介绍", texts, TopLeft, new Vector2(0f, -296f), new Vector2(540f, 150f), string.Empty, 27f, soft, TextAnchor.UpperLeft);
+        Text("T技能介绍", texts, TopLeft, new Vector2(0f, -296f), new Vector2(540f, 150f), "主动技能的效果与冷却。", 27f, soft, TextAnchor.UpperLeft);
         // The same text as the skill above: kept for the screen, not shown twice.
         Text("T技能附加效果", texts, TopLeft, new Vector2(0f, -296f), new Vector2(540f, 150f), string.Empty, 27f, soft, TextAnchor.UpperLeft)
             .GameObject.SetActive(false);
 
         Section(texts, "阵营羁绊", -458f);
-        Text("T阵营羁绊", texts, TopLeft, new Vector2(0f, -500f), new Vector2(540f, 90f), string.Empty, 27f, soft, TextAnchor.UpperLeft);
+        Text("T阵营羁绊", texts, TopLeft, new Vector2(0f, -500f), new Vector2(540f, 90f), "同阵营的人物同时在场时点亮的羁绊。", 27f, soft, TextAnchor.UpperLeft);
         Section(texts, "特殊羁绊", -598f);
-        Text("T特殊羁绊", texts, TopLeft, new Vector2(0f, -640f), new Vector2(540f, 90f), string.Empty, 27f, soft, TextAnchor.UpperLeft);
+        Text("T特殊羁绊", texts, TopLeft, new Vector2(0f, -640f), new Vector2(540f, 90f), "特定人物组合同时在场时点亮的羁绊。", 27f, soft, TextAnchor.UpperLeft);
+    }
+
+    private static Color RoleColorOf(string role)
+    {
+        foreach (var (name, colour) in RoleBadgeArt.Roles)
+        {
+            if (name == role)
+            {
+                return Color.Hex(colour);
+            }
+        }
+
+        return Color.Gray;
     }
 
     private static void Section(GameObject texts, string caption, float y)

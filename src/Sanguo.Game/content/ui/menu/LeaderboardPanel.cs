@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Content.Art;
 using static Sanguo.Game.Content.UI.UiBuild;
 
 namespace Sanguo.Game.Content.UI.Menu;
@@ -43,9 +44,17 @@ public static class LeaderboardPanel
             var row = template.Instantiate(table.Transform);
             row.Name = "Rank_" + (i + 1).ToString(CultureInfo.InvariantCulture);
             Rect(row).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -70f - i * 64f), RankingRow.Size);
-            SetText(row, "Rank", (i + 1).ToString(CultureInfo.InvariantCulture), i < Medals.Length ? Medals[i].Shade(-0.25f) : MenuPalette.Ink);
+            if (i < Medals.Length)
+            {
+                // The first three ranks sit on a medal of their metal.
+                var medal = Placed("Medal", row, new Vector2(0f, 0.5f), new Vector2(95f, 0f), new Vector2(46f, 46f));
+                Image(medal, MenuSprites.Load(MenuSprites.Medal), Medals[i]);
+                medal.Transform.SetSiblingIndex(0);
+            }
+
+            SetText(row, "Rank", (i + 1).ToString(CultureInfo.InvariantCulture), i < Medals.Length ? MenuPalette.Ink : MenuPalette.InkSoft);
             SetText(row, "Name", name, MenuPalette.Ink);
-            SetText(row, "Camp", camp, RoleColors.OfCamp(camp));
+            SetText(row, "Camp", camp, Ink.Camp(camp));
             SetText(row, "Score", score.ToString("N0", CultureInfo.InvariantCulture), MenuPalette.Ink);
         }
     }

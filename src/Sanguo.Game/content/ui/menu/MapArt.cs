@@ -11,7 +11,7 @@ namespace Sanguo.Game.Content.UI.Menu;
 public static class MapArt
 {
     /// <summary>Pixel size of a state picture.</summary>
-    public static readonly Vector2 Size = new(312f, 112f);
+    public static readonly Vector2 Size = new(322f, 96f);
 
     /// <summary>Pixel size of the route picture.</summary>
     public static readonly Vector2 RouteSize = new(1500f, 780f);
@@ -21,11 +21,11 @@ public static class MapArt
     {
         var p = Landscape(Color.Hex("#b9b3a6"), Color.Hex("#8d877c"), Color.Hex("#6f6a62"));
         p.Add(new RoundRectShape(Vector2.Zero, Size, 8f, Paint.Solid(Color.Hex("#3a3430").WithAlpha(0.35f))));
-        var c = new Vector2(Size.X * 0.5f, 70f);
-        p.Add(new StrokeShape(Arc(c + new Vector2(0f, -12f), 17f, MathF.PI, MathF.PI * 2f), 8f, false, Paint.Solid(Color.Hex("#d9d2c2"))));
-        p.Add(new RoundRectShape(c + new Vector2(-26f, -14f), new Vector2(52f, 42f), 6f, Paint.Gradient(Color.Hex("#e2d8c0"), Color.Hex("#a99f8a"), Color.Hex("#4a443c"), 2f)));
-        p.Add(new EllipseShape(c + new Vector2(0f, 3f), new Vector2(5f, 5f), Paint.Solid(Color.Hex("#3a3430"))));
-        p.Add(new RoundRectShape(c + new Vector2(-2f, 4f), new Vector2(4f, 12f), 1f, Paint.Solid(Color.Hex("#3a3430"))));
+        var c = new Vector2(Size.X * 0.5f, 54f);
+        p.Add(new StrokeShape(Arc(c + new Vector2(0f, -10f), 14f, MathF.PI, MathF.PI * 2f), 7f, false, Paint.Solid(Color.Hex("#d9d2c2"))));
+        p.Add(new RoundRectShape(c + new Vector2(-22f, -12f), new Vector2(44f, 36f), 6f, Paint.Gradient(Color.Hex("#e2d8c0"), Color.Hex("#a99f8a"), Color.Hex("#4a443c"), 2f)));
+        p.Add(new EllipseShape(c + new Vector2(0f, 2f), new Vector2(4.5f, 4.5f), Paint.Solid(Color.Hex("#3a3430"))));
+        p.Add(new RoundRectShape(c + new Vector2(-2f, 3f), new Vector2(4f, 11f), 1f, Paint.Solid(Color.Hex("#3a3430"))));
         return new Sprite("UI/Menu/Map_Locked", Size, p);
     }
 
@@ -33,13 +33,13 @@ public static class MapArt
     public static Sprite Unlock()
     {
         var p = Landscape(Color.Hex("#a9c39a"), Color.Hex("#6f9a68"), Color.Hex("#3f6a48"));
-        p.Add(new StrokeShape(new[] { new Vector2(40f, 128f), new Vector2(110f, 104f), new Vector2(150f, 96f), new Vector2(210f, 90f) }, 7f, false,
+        p.Add(new StrokeShape(new[] { new Vector2(40f, 96f), new Vector2(110f, 80f), new Vector2(150f, 74f), new Vector2(214f, 70f) }, 6f, false,
             Paint.Solid(Color.Hex("#d8c08a").WithAlpha(0.9f))));
-        var pole = new Vector2(222f, 24f);
-        p.Add(new StrokeShape(new[] { pole, pole + new Vector2(0f, 74f) }, 4f, false, Paint.Solid(WoodDark)));
-        var flag = new[] { pole + new Vector2(2f, 2f), pole + new Vector2(52f, 8f), pole + new Vector2(44f, 22f), pole + new Vector2(54f, 36f), pole + new Vector2(2f, 34f) };
+        var pole = new Vector2(228f, 14f);
+        p.Add(new StrokeShape(new[] { pole, pole + new Vector2(0f, 62f) }, 4f, false, Paint.Solid(WoodDark)));
+        var flag = new[] { pole + new Vector2(2f, 2f), pole + new Vector2(48f, 7f), pole + new Vector2(40f, 19f), pole + new Vector2(50f, 31f), pole + new Vector2(2f, 29f) };
         p.Add(new PolygonShape(flag, Paint.Gradient(Color.Hex("#d8483a"), Color.Hex("#9a2a20"), Color.Hex("#5a1a12"), 1.5f)));
-        p.Add(new TextShape("征", pole + new Vector2(24f, 18f), 22f, Paint.Solid(Color.Hex("#f6dc9a"))));
+        p.Add(new TextShape("征", pole + new Vector2(22f, 16f), 19f, Paint.Solid(Color.Hex("#f6dc9a"))));
         return new Sprite("UI/Menu/Map_Unlock", Size, p);
     }
 
@@ -48,18 +48,18 @@ public static class MapArt
     {
         var p = Landscape(Color.Hex("#d8c9a0"), Color.Hex("#b09a6a"), Color.Hex("#7a6440"));
         // The city wall and its gate tower.
-        p.Add(new RoundRectShape(new Vector2(70f, 72f), new Vector2(130f, 30f), 2f, Paint.Solid(Color.Hex("#4a3c34"))));
-        p.Add(new RoundRectShape(new Vector2(116f, 50f), new Vector2(38f, 24f), 2f, Paint.Solid(Color.Hex("#5a2a20"))));
-        p.Add(new PolygonShape(new[] { new Vector2(106f, 52f), new Vector2(135f, 38f), new Vector2(164f, 52f) }, Paint.Solid(Ink)));
-        p.Add(new EllipseShape(new Vector2(135f, 102f), new Vector2(9f, 12f), Paint.Solid(Ink)));
-        var seal = new Vector2(240f, 62f);
+        p.Add(new RoundRectShape(new Vector2(72f, 56f), new Vector2(130f, 26f), 2f, Paint.Solid(Color.Hex("#4a3c34"))));
+        p.Add(new RoundRectShape(new Vector2(118f, 36f), new Vector2(38f, 22f), 2f, Paint.Solid(Color.Hex("#5a2a20"))));
+        p.Add(new PolygonShape(new[] { new Vector2(108f, 38f), new Vector2(137f, 25f), new Vector2(166f, 38f) }, Paint.Solid(Ink)));
+        p.Add(new EllipseShape(new Vector2(137f, 82f), new Vector2(8f, 10f), Paint.Solid(Ink)));
+        var seal = new Vector2(252f, 48f);
         var stamp = new[]
         {
-            seal + new Vector2(-34f, -30f), seal + new Vector2(32f, -34f), seal + new Vector2(36f, 30f), seal + new Vector2(-30f, 34f),
+            seal + new Vector2(-30f, -26f), seal + new Vector2(28f, -30f), seal + new Vector2(32f, 26f), seal + new Vector2(-26f, 30f),
         };
         p.Add(new PolygonShape(stamp, Paint.Solid(SealRed.WithAlpha(0.9f))));
         p.Add(new StrokeShape(MenuArt.Scale(stamp, seal, 0.8f), 2f, true, Paint.Solid(Paper.WithAlpha(0.85f))));
-        p.Add(new TextShape("克", seal, 40f, Paint.Solid(Paper)));
+        p.Add(new TextShape("克", seal, 36f, Paint.Solid(Paper)));
         return new Sprite("UI/Menu/Map_Complete", Size, p);
     }
 
@@ -96,17 +96,18 @@ public static class MapArt
 
     private static VectorPicture Landscape(Color sky, Color far, Color near)
     {
+        float w = Size.X, h = Size.Y;
         var p = new VectorPicture();
         p.Add(new RoundRectShape(Vector2.Zero, Size, 8f, Paint.Gradient(Color.Lerp(sky, Color.White, 0.55f), sky)));
         p.Add(new PolygonShape(new[]
         {
-            new Vector2(0f, 90f), new Vector2(50f, 46f), new Vector2(92f, 70f), new Vector2(150f, 30f), new Vector2(206f, 64f),
-            new Vector2(256f, 40f), new Vector2(312f, 74f), new Vector2(312f, 128f), new Vector2(0f, 128f),
+            new Vector2(0f, h * 0.7f), new Vector2(w * 0.16f, h * 0.36f), new Vector2(w * 0.29f, h * 0.55f), new Vector2(w * 0.48f, h * 0.22f),
+            new Vector2(w * 0.66f, h * 0.5f), new Vector2(w * 0.82f, h * 0.3f), new Vector2(w, h * 0.58f), new Vector2(w, h), new Vector2(0f, h),
         }, Paint.Gradient(far, Color.Lerp(far, sky, 0.5f))));
         p.Add(new PolygonShape(new[]
         {
-            new Vector2(0f, 110f), new Vector2(70f, 84f), new Vector2(130f, 100f), new Vector2(200f, 80f), new Vector2(260f, 98f),
-            new Vector2(312f, 88f), new Vector2(312f, 128f), new Vector2(0f, 128f),
+            new Vector2(0f, h * 0.86f), new Vector2(w * 0.22f, h * 0.66f), new Vector2(w * 0.42f, h * 0.78f), new Vector2(w * 0.64f, h * 0.62f),
+            new Vector2(w * 0.83f, h * 0.76f), new Vector2(w, h * 0.69f), new Vector2(w, h), new Vector2(0f, h),
         }, Paint.Gradient(near, Color.Lerp(near, Color.Black, 0.2f))));
         p.Add(new RoundRectShape(Vector2.Zero, Size, 8f, new Paint(Color.Clear, null, Color.Hex("#5a4636"), 2.5f)));
         return p;

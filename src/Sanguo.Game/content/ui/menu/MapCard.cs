@@ -15,11 +15,10 @@ public static class MapCard
     public const string Path = "Prefabs/UI/Menu/InfoPanel_Map";
 
     /// <summary>Size of a card.</summary>
-    public static readonly Vector2 Size = new(340f, 350f);
+    public static readonly Vector2 Size = new(350f, 350f);
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
+        private static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>The root of a new card.</summary>
     public static GameObject Build()
@@ -28,7 +27,7 @@ public static class MapCard
         var images = Group("Image", card);
         foreach (var (node, path) in new[] { ("Locked", MenuSprites.MapLocked), ("Unlock", MenuSprites.MapUnlock), ("Complete", MenuSprites.MapComplete) })
         {
-            var picture = Picture(node, images, Top, new Vector2(0f, -12f), new Vector2(312f, 112f), MenuSprites.Load(path));
+            var picture = Picture(node, images, Top, new Vector2(0f, -12f), new Vector2(322f, 96f), MenuSprites.Load(path));
             picture.PreserveAspect = false;
             picture.GameObject.SetActive(node == "Locked");
         }
@@ -39,21 +38,20 @@ public static class MapCard
         var texts = Group("Text", card);
         var id = Text("ID", texts, TopLeft, new Vector2(6f, -4f), new Vector2(54f, 54f), "0", 30f, UiBuild.PaperText, TextAnchor.MiddleCenter);
         id.Bold = true;
-        var name = Text("Name", texts, Top, new Vector2(0f, -126f), new Vector2(300f, 46f), "地图", 38f, MenuPalette.Ink, TextAnchor.MiddleCenter);
+        var name = Text("Name", texts, Top, new Vector2(0f, -108f), new Vector2(300f, 42f), "地图", 34f, MenuPalette.Ink, TextAnchor.MiddleCenter);
         name.Bold = true;
         name.Wrap = false;
 
-        const float small = 19f;
-        var ink = MenuPalette.InkSoft;
-        Text("LockedState", texts, TopLeft, new Vector2(18f, -174f), new Vector2(150f, 24f), "LockedState:", small, ink).Wrap = false;
-        Text("UnlockState", texts, TopRight, new Vector2(-18f, -174f), new Vector2(150f, 24f), "UnlockState:", small, ink).Wrap = false;
-        Text("CompleteState", texts, TopLeft, new Vector2(18f, -198f), new Vector2(150f, 24f), "CompleteState:", small, ink).Wrap = false;
-        Text("GetBountyState", texts, TopRight, new Vector2(-18f, -198f), new Vector2(150f, 24f), "GetBountyState:", small, ink).Wrap = false;
-        Text("Score", texts, TopLeft, new Vector2(18f, -222f), new Vector2(304f, 24f), "HighestScore:", small, ink).Wrap = false;
-        Text("NextMap", texts, TopLeft, new Vector2(18f, -246f), new Vector2(304f, 24f), "NextMap: ", small, ink).Wrap = false;
+        // The saved state, one line each, in the ledger hand of the campaign record.
+        string[] lines = { "LockedState", "UnlockState", "CompleteState", "Score", "NextMap", "GetBountyState" };
+        string[] captions = { "LockedState:", "UnlockState:", "CompleteState:", "HighestScore:", "NextMap: ", "GetBountyState:" };
+        for (int i = 0; i < lines.Length; i++)
+        {
+            Text(lines[i], texts, TopLeft, new Vector2(22f, -152f - i * 22f), new Vector2(Size.X - 44f, 22f), captions[i], 17f, MenuPalette.InkSoft).Wrap = false;
+        }
 
         var buttons = Group("Button", card);
-        MenuWidgets.Tablet("Enter", buttons, new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(170f, 56f), "出征", MenuSprites.JadeTablet, 30f);
+        MenuWidgets.Tablet("Enter", buttons, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(170f, 54f), "出征", MenuSprites.JadeTablet, 30f);
         return card;
     }
 }

@@ -7,7 +7,7 @@ namespace Sanguo.Game.Content.UI.Menu;
 
 /// <summary>
 /// The "Map" panel: the campaign's seven maps as cards under "MapList", each named by its map id, laid along
-/// a marching route (four on the upper row, three back along the lower one).
+/// a marching route (four on the upper row, three back along the lower one), and a note in the free corner.
 /// </summary>
 public static class MapPanel
 {
@@ -24,6 +24,7 @@ public static class MapPanel
         MenuWidgets.ScreenScroll(panel, "选择地图");
         var route = Placed("Route", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -35f), MapArt.RouteSize);
         Image(route, MenuSprites.Sized("Route", MapArt.RouteSize, _ => MapArt.Route(CardCentres, new Vector2(0f, -35f))), Color.White);
+        AddLegend(panel, new Vector2(-570f, -230f));
 
         var list = Placed("MapList", panel, new Vector2(0.5f, 0.5f), Vector2.Zero, MenuArt.ScrollSize);
         var template = new Prefab("InfoPanel_Map", MapCard.Build);
@@ -33,5 +34,17 @@ public static class MapPanel
             card.Name = (i + 1).ToString(CultureInfo.InvariantCulture);
             Rect(card).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), CardCentres[i], MapCard.Size);
         }
+    }
+
+    // The free corner of the route explains the march.
+    private static void AddLegend(GameObject panel, Vector2 centre)
+    {
+        var legend = Placed("Legend", panel, new Vector2(0.5f, 0.5f), centre, new Vector2(330f, 330f));
+        var title = MenuRows.Text("Title", legend, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 60f), "征途", 50f, MenuPalette.SealRed,
+            TextAnchor.MiddleCenter);
+        title.Bold = true;
+        MenuRows.Text("Body", legend, new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(300f, 236f),
+            "自涿郡起兵，沿红色箭头一路征战。\n攻克一地，即可解锁下一地。\n已解锁的地图点「出征」即可开战。", 26f, MenuPalette.InkSoft, TextAnchor.UpperLeft)
+            .LineSpacing = 1.5f;
     }
 }

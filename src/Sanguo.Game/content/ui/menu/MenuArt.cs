@@ -145,6 +145,28 @@ public static class MenuArt
         return new Sprite("UI/Menu/PortraitFrame", s, p);
     }
 
+    /// <summary>A small square tag in white with a pale inner frame; it is tinted in a camp's colour.</summary>
+    public static Sprite Tag()
+    {
+        var s = new Vector2(52f, 52f);
+        var p = new VectorPicture();
+        p.Add(new RoundRectShape(new Vector2(2f, 3f), s - new Vector2(2f, 3f), 8f, Paint.Solid(Color.Black.WithAlpha(0.25f))));
+        p.Add(new RoundRectShape(Vector2.Zero, s - new Vector2(2f, 3f), 8f, Paint.Gradient(Color.White, Color.Hex("#c8c8c8"))));
+        p.Add(new RoundRectShape(new Vector2(5f, 5f), s - new Vector2(12f, 13f), 5f, new Paint(Color.Clear, null, Color.White.WithAlpha(0.7f), 1.5f)));
+        return new Sprite("UI/Menu/Tag", s, p);
+    }
+
+    /// <summary>A round medal in white with a raised rim; it is tinted in its metal.</summary>
+    public static Sprite Medal()
+    {
+        var s = new Vector2(46f, 46f);
+        var p = new VectorPicture();
+        p.Add(new EllipseShape(s * 0.5f + new Vector2(1f, 2f), new Vector2(21f, 21f), Paint.Solid(Color.Black.WithAlpha(0.25f))));
+        p.Add(new EllipseShape(s * 0.5f, new Vector2(21f, 21f), Paint.Gradient(Color.White, Color.Hex("#9a9a9a"), Color.Hex("#4a4a4a"), 1.5f)));
+        p.Add(new EllipseShape(s * 0.5f, new Vector2(15f, 15f), new Paint(Color.Hex("#e8e8e8"), null, Color.White.WithAlpha(0.8f), 1.5f)));
+        return new Sprite("UI/Menu/Medal", s, p);
+    }
+
     /// <summary>A banner-shaped badge for a role; tinted in the role's colour.</summary>
     public static Sprite RoleBadge()
     {

@@ -16,6 +16,8 @@ public static class MenuSprites
     public const string SoldOut = "Sprites/UI/Menu/SoldOut";
     public const string SliderHandle = "Sprites/UI/Menu/SliderHandle";
     public const string ItemPlate = "Sprites/UI/Menu/ItemPlate";
+    public const string Tag = "Sprites/UI/Menu/Tag";
+    public const string Medal = "Sprites/UI/Menu/Medal";
     public const string PortraitFrame = "Sprites/UI/Menu/PortraitFrame";
     public const string RoleBadge = "Sprites/UI/Menu/RoleBadge";
     public const string MapLocked = "Sprites/UI/Menu/Map_Locked";
@@ -35,6 +37,8 @@ public static class MenuSprites
         Resources.Register(SoldOut, MenuArt.SoldOut);
         Resources.Register(SliderHandle, MenuArt.SliderHandle);
         Resources.Register(ItemPlate, MenuArt.ItemPlate);
+        Resources.Register(Tag, MenuArt.Tag);
+        Resources.Register(Medal, MenuArt.Medal);
         Resources.Register(PortraitFrame, MenuArt.PortraitFrame);
         Resources.Register(RoleBadge, MenuArt.RoleBadge);
         Resources.Register(MapLocked, MapArt.Locked);

@@ -2,15 +2,13 @@ using Sanguo.Engine;
 
 namespace Sanguo.Game.Content.UI.Menu;
 
-/// <summary>Registers the menu root, its row templates and every picture of the menu under their resource paths.</summary>
+/// <summary>Registers the menu root, its row templates and the menu's own pictures (shop items and trophies are the art content's).</summary>
 public static class MenuTemplates
 {
     /// <summary>Registers (or re-registers) the menu's content.</summary>
     public static void Register()
     {
         MenuSprites.Register();
-        ShopArt.Register();
-        TrophyArt.Register();
         Resources.Register(UiTemplates.MenuPath, () => new Prefab("Canvas_Menu", CanvasMenu.Build));
         Resources.Register(ShopRow.Path, () => new Prefab("InfoPanel_Shop", ShopRow.Build));
         Resources.Register(AchievementRow.Path, () => new Prefab("InfoPanel_Achievement", AchievementRow.Build));

@@ -19,6 +19,7 @@ public static class VolumePanel
     public static GameObject Build(GameObject screenPanel, Vector2 offset)
     {
         var panel = Placed("Panel", screenPanel, Centre, offset, new Vector2(1100f, 360f));
+        Image(panel, MenuSprites.Sized("RowCard", new Vector2(1100f, 360f), MenuArt.RowCard), Color.White);
         var volume = Node("MusicVolume", panel);
         Rect(volume).Stretch();
         Line(volume, "BGM", "音乐音量", 80f);
@@ -58,11 +59,12 @@ public static class VolumePanel
         slider.Colors = ButtonFeel.LacquerColors;
         slider.SetValueWithoutNotify(1f);
 
-        var text = Placed("VolumeText", fillNode, new Vector2(1f, 0.5f), new Vector2(95f, 0f), new Vector2(120f, 60f));
+        var text = Placed("VolumeText", fillNode, new Vector2(1f, 0.5f), new Vector2(100f, 0f), new Vector2(100f, 60f));
         var label = Label(text, "100", 42f, MenuPalette.Ink);
         label.Bold = true;
         label.Wrap = false;
-        var percent = Placed("Percent", fillNode, new Vector2(1f, 0.5f), new Vector2(175f, 0f), new Vector2(40f, 50f));
+        label.Alignment = TextAnchor.MiddleRight;
+        var percent = Placed("Percent", fillNode, new Vector2(1f, 0.5f), new Vector2(168f, -2f), new Vector2(36f, 50f));
         Label(percent, "%", 34f, MenuPalette.InkSoft).Wrap = false;
     }
 }

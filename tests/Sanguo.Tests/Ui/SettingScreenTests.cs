@@ -1,0 +1,73 @@
+using Sanguo.Engine;
+using Sanguo.Game.Game;
+using Sanguo.Game.Game.Audio;
+using Sanguo.Game.UI.Menu;
+using Sanguo.Tests.Engine;
+
+namespace Sanguo.Tests.Ui;
+
+public sealed class SettingScreenTests : MenuFixture
+{
+    private const string MusicSlider = "Setting/" + MusicSettingHelper.BGM_SLIDER_PATH;
+    private const string EffectsSlider = "Setting/" + MusicSettingHelper.SFX_SLIDER_PATH;
+
+    [Theory]
+    [InlineData(0.5f, "50", 0.53f)]
+    [InlineData(1f, "100", 1f)]
+    [InlineData(0f, "0", 0.03f)]
+    [InlineData(0.25f, "25", 0.28f)]
+    public void A_volume_is_shown_as_whole_percent_with_the_fill_a_little_ahead(float value, string label, float fill)
+    {
+        var slider = new GameObject("S").AddComponent<Slider>();
+        var image = new GameObject("I").AddComponent<Image>();
+        var text = new GameObject("T").AddComponent<Label>();
+
+        MusicSettingHelper.SetUIValue(slider, image, text, value);
+
+        Assert.Equal((value, label), (slider.Value, text.Text));
+        Assert.Equal(fill, image.FillAmount, 4);
+    }
+
+    [Fact]
+    public void Moving_the_music_slider_applies_and_saves_that_volume_at_once()
+    {
+        Click("Main/Button/Setting");
+
+        Get<Slider>(MusicSlider).Value = 0.25f;
+
+        Assert.Equal("25", Text("Setting/" + MusicSettingHelper.BGM_VOLUME_TEXT_PATH));
+        Assert.Equal(0.28f, Get<Image>("Setting/" + MusicSettingHelper.BGM_IMAGE_PATH).FillAmount, 4);
+        Assert.Equal(0.25f, AudioManager.Instance!.CurrentVolume_BGM);
+        Assert.Equal(0.25f, SaveManager.Instance!.Other!.GetData().MusicVolume_BGM);
+        Assert.Equal(1f, SaveManager.Instance.Other.GetData().MusicVolume_SFX);
+    }
+
+    [Fact]
+    public void Pressing_along_the_effects_groove_sets_the_effect_volume_from_the_pointer()
+    {
+        Click("Main/Button/Setting");
+        var rect = Get<RectTransform>(EffectsSlider.Replace("/Slider", string.Empty));
+        var screen = rect.ScreenRect;
+
+        Pointer.Press(screen.X + screen.Width * 0.4f, screen.Center.Y);
+        Pointer.Release(screen.X + screen.Width * 0.4f, screen.Center.Y);
+
+        Assert.Equal(0.4f, AudioManager.Instance!.CurrentVolume_SFX, 2);
+        Assert.Equal("40", Text("Setting/" + MusicSettingHelper.SFX_VOLUME_TEXT_PATH));
+        Assert.Equal(AudioManager.Instance.CurrentVolume_SFX, SaveManager.Instance!.Other!.GetData().MusicVolume_SFX);
+    }
+
+    [Fact]
+    public void After_a_restart_the_settings_screen_shows_the_saved_volumes()
+    {
+        Click("Main/Button/Setting");
+        Get<Slider>(MusicSlider).Value = 0.6f;
+        Get<Slider>(EffectsSlider).Value = 0.2f;
+
+        Restart();
+
+        Assert.Equal((0.6f, "60"), (Get<Slider>(MusicSlider).Value, Text("Setting/" + MusicSettingHelper.BGM_VOLUME_TEXT_PATH)));
+        Assert.Equal((0.2f, "20"), (Get<Slider>(EffectsSlider).Value, Text("Setting/" + MusicSettingHelper.SFX_VOLUME_TEXT_PATH)));
+        Assert.Equal(0.23f, Get<Image>("Setting/" + MusicSettingHelper.SFX_IMAGE_PATH).FillAmount, 4);
+    }
+}
