@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Sanguo.Engine;
 
 /// <summary>
@@ -209,20 +211,31 @@ public static partial class World
 
     private static void RefreshComponents(GameObject obj)
     {
-        // Copy first: a hook may add components to the same object.
+        // Copy first: a hook may add components to the same object. Rented, since objects are switched on and
+        // off in steady frames, and hooks may switch other objects in turn.
         var components = obj.Components;
-        var scratch = new Component[components.Count];
-        for (int i = 0; i < scratch.Length; i++)
+        int count = components.Count;
+        var scratch = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            scratch[i] = components[i];
-        }
-
-        foreach (var c in scratch)
-        {
-            if (!c.Destroyed && !obj.Destroyed)
+            for (int i = 0; i < count; i++)
             {
-                Guard(c, static x => x.RefreshActive());
+                scratch[i] = components[i];
             }
+
+            for (int i = 0; i < count; i++)
+            {
+                var c = scratch[i];
+                if (!c.Destroyed && !obj.Destroyed)
+                {
+                    Guard(c, static x => x.RefreshActive());
+                }
+            }
+        }
+        finally
+        {
+            Array.Clear(scratch, 0, count);
+            ArrayPool<Component>.Shared.Return(scratch);
         }
     }
 }

@@ -111,7 +111,7 @@ public sealed class PlatformAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_steady_ui_frame_with_hover_clicks_masks_labels_tweens_and_a_coroutine_allocates_nothing()
+    public void A_steady_ui_frame_with_hover_clicks_masks_labels_a_blinking_control_tweens_and_a_coroutine_allocates_nothing()
     {
         UiFixture.Reset();
         var canvas = UiFixture.Canvas();
@@ -130,6 +130,8 @@ public sealed class PlatformAllocationTests : IDisposable
         }
 
         var banner = UiFixture.ImageBox("Banner", panel, 0, 450, 600, 100);
+        var blinker = UiFixture.ImageBox("Blinker", panel, 0, -450, 100, 100).GameObject;
+        blinker.AddComponent<Button>();
         float fade = 0f;
         Tween.AnchorMove(banner.RectTransform!, new Vector2(0, -450), 1000f);
         Tween.Float(() => fade, v => fade = v, 1f, 1000f, Ease.InOutSine).SetUnscaled();
@@ -142,6 +144,7 @@ public sealed class PlatformAllocationTests : IDisposable
         {
             Input.SetPointer(new Vector2(400 + (i % 60) * 15, 540 + (i % 5) * 10));
             Input.SetButton(0, i % 8 < 4);
+            blinker.SetActive(i % 2 == 0);
             World.Step();
             UiTraversal.Collect(items);
             foreach (var label in labels)
