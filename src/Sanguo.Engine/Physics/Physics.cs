@@ -79,6 +79,11 @@ public static class Physics
     /// <summary>Fills <paramref name="results"/> with the hits of a ray, nearest first; returns how many.</summary>
     public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
+        if (results.Length == 0)
+        {
+            return 0;
+        }
+
         int count = 0;
         var colliders = PhysicsSystem.Colliders;
         for (int i = 0; i < colliders.Count; i++)

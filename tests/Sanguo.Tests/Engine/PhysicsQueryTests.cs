@@ -164,6 +164,20 @@ public sealed class PhysicsQueryTests
         Assert.Equal(new Collider[] { near, far }, Physics.RaycastAll(ray).Select(h => h.Collider!).ToArray());
     }
 
+    [Fact]
+    public void Raycast_into_a_short_array_keeps_the_nearest_hits_and_an_empty_array_gets_none()
+    {
+        Make("box", new Vector3(7, 0, 0));
+        var near = Make("box", new Vector3(3, 0, 0));
+        var mid = Make("sphere", new Vector3(5, 0, 0));
+        var ray = new Ray(Vector3.Zero, Vector3.UnitX);
+        var two = new RaycastHit[2];
+
+        Assert.Equal(2, Physics.RaycastNonAlloc(ray, two));
+        Assert.Equal(new Collider[] { near, mid }, two.Select(h => h.Collider!).ToArray());
+        Assert.Equal(0, Physics.RaycastNonAlloc(ray, Array.Empty<RaycastHit>()));
+    }
+
     [Theory]
     [InlineData(-30f)]
     [InlineData(0f)]
