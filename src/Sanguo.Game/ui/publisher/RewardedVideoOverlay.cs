@@ -45,24 +45,34 @@ public sealed class RewardedVideoOverlay : Behaviour
         Rect(veil).Stretch();
         Image(veil, null, Color.Black.WithAlpha(0.6f), raycastTarget: true);
 
-        var panel = Placed("Panel", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 560f));
-        Image(panel, null, Color.Hex("#f1e3c4"), raycastTarget: true);
-        var screen = Placed("Screen", panel, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(780f, 320f));
-        Image(screen, null, Color.Hex("#2b2420"));
-        TextChild(screen, "视频广告\n（桌面版演示）", 44f, PaperText);
+        var panelSize = new Vector2(900f, 580f);
+        var panel = Placed("Panel", root, new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
+        Image(panel, MenuSprites.Sized("RowCard", panelSize, MenuArt.RowCard), Color.White, raycastTarget: true);
+        var title = Placed("Title", panel, new Vector2(0.5f, 1f), new Vector2(-40f, -50f), new Vector2(560f, 60f));
+        var titleLabel = Label(title, "观看视频，领取奖励", 40f, InkText);
+        titleLabel.Bold = true;
+        titleLabel.Wrap = false;
 
-        var track = Placed("Progress", panel, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(780f, 28f));
-        Image(track, null, Color.Hex("#8a7a62"));
+        var screen = Placed("Screen", panel, new Vector2(0.5f, 1f), new Vector2(0f, -255f), new Vector2(780f, 300f));
+        Image(screen, null, Color.Hex("#2b2420"));
+        var play = Placed("Play", screen, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(96f, 96f));
+        Image(play, MenuSprites.Load(MenuSprites.PlayMark), Color.White);
+        var caption = Placed("Caption", screen, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(700f, 50f));
+        Label(caption, "视频广告（桌面版演示）", 30f, PaperText).Wrap = false;
+
+        var barSize = new Vector2(780f, 30f);
+        var track = Placed("Progress", panel, new Vector2(0.5f, 0f), new Vector2(0f, 110f), barSize);
+        Image(track, MenuSprites.Sized("SliderTrack", barSize, MenuArt.SliderTrack), Color.White);
         var fillNode = Node("Fill", track);
         Rect(fillNode).Stretch();
-        var fill = Image(fillNode, null, Color.Hex("#c23a2b"));
+        var fill = Image(fillNode, MenuSprites.Sized("SliderFill", barSize, MenuArt.SliderFill), Color.White);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 
         var remaining = Placed("Remaining", panel, new Vector2(0.5f, 0f), new Vector2(0f, 55f), new Vector2(780f, 50f));
-        var remainingLabel = Label(remaining, string.Empty, 32f, InkText);
+        var remainingLabel = Label(remaining, string.Empty, 30f, InkText);
 
-        var close = MenuWidgets.CloseButton(panel, new Vector2(-80f, -40f));
+        var close = MenuWidgets.CloseButton(panel, new Vector2(-95f, -50f));
         var overlay = root.AddComponent<RewardedVideoOverlay>();
         overlay.PlacementId = placementId;
         overlay.DurationSeconds = MathF.Max(0.1f, seconds);

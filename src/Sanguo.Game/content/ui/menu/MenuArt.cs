@@ -167,6 +167,16 @@ public static class MenuArt
         return new Sprite("UI/Menu/Medal", s, p);
     }
 
+    /// <summary>The play mark of the video stand-in: a pale disc with a triangle.</summary>
+    public static Sprite PlayMark()
+    {
+        var s = new Vector2(96f, 96f);
+        var p = new VectorPicture();
+        p.Add(new EllipseShape(s * 0.5f, new Vector2(44f, 44f), new Paint(Paper.WithAlpha(0.15f), null, Paper.WithAlpha(0.8f), 3f)));
+        p.Add(new PolygonShape(new[] { new Vector2(38f, 28f), new Vector2(70f, 48f), new Vector2(38f, 68f) }, Paint.Solid(Paper.WithAlpha(0.9f))));
+        return new Sprite("UI/Menu/PlayMark", s, p);
+    }
+
     /// <summary>A banner-shaped badge for a role; tinted in the role's colour.</summary>
     public static Sprite RoleBadge()
     {

@@ -18,6 +18,7 @@ public static class MenuSprites
     public const string ItemPlate = "Sprites/UI/Menu/ItemPlate";
     public const string Tag = "Sprites/UI/Menu/Tag";
     public const string Medal = "Sprites/UI/Menu/Medal";
+    public const string PlayMark = "Sprites/UI/Menu/PlayMark";
     public const string PortraitFrame = "Sprites/UI/Menu/PortraitFrame";
     public const string RoleBadge = "Sprites/UI/Menu/RoleBadge";
     public const string MapLocked = "Sprites/UI/Menu/Map_Locked";
@@ -39,6 +40,7 @@ public static class MenuSprites
         Resources.Register(ItemPlate, MenuArt.ItemPlate);
         Resources.Register(Tag, MenuArt.Tag);
         Resources.Register(Medal, MenuArt.Medal);
+        Resources.Register(PlayMark, MenuArt.PlayMark);
         Resources.Register(PortraitFrame, MenuArt.PortraitFrame);
         Resources.Register(RoleBadge, MenuArt.RoleBadge);
         Resources.Register(MapLocked, MapArt.Locked);
