@@ -111,18 +111,20 @@ public sealed class PlatformAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_steady_ui_frame_with_hover_clicks_masks_labels_a_blinking_control_tweens_and_a_coroutine_allocates_nothing()
+    public void A_steady_ui_frame_with_hover_clicks_scrolling_labels_a_blinking_control_tweens_and_a_coroutine_allocates_nothing()
     {
         UiFixture.Reset();
         var canvas = UiFixture.Canvas();
         var panel = UiFixture.Stretch("Panel", canvas.Transform);
         panel.GameObject.AddComponent<CanvasGroup>();
-        var list = UiFixture.Box("List", panel, 0, 0, 1200, 400);
-        list.GameObject.AddComponent<RectMask>();
+        var view = UiFixture.ImageBox("List", panel, 0, 0, 1200, 400);
+        var list = UiFixture.Box("Content", view.Transform, 0, 0, 1200, 520);
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = list;
         int clicks = 0;
         for (int i = 0; i < 8; i++)
         {
-            var image = UiFixture.ImageBox("Button" + i, list, -525 + i * 150, 0, 140, 80);
+            var image = UiFixture.ImageBox("Button" + i, list, -525 + i * 150, 0, 140, 300);
             image.GameObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
             var caption = RectTransform.Create("Text", image.Transform);
             caption.Stretch();
@@ -142,9 +144,13 @@ public sealed class PlatformAllocationTests : IDisposable
 
         void Frame(int i)
         {
-            Input.SetPointer(new Vector2(400 + (i % 60) * 15, 540 + (i % 5) * 10));
-            Input.SetButton(0, i % 8 < 4);
+            // Every other press holds still (a click); the others drag the list.
+            int press = i / 8, step = i % 8;
+            float drag = press % 2 == 1 && step < 4 ? step * 12f : 0f;
+            Input.SetPointer(new Vector2(400 + press % 30 * 30, 540 + drag));
+            Input.SetButton(0, step < 4);
             blinker.SetActive(i % 2 == 0);
+            Input.AddScroll(i % 16 < 8 ? 0.5f : -0.5f);
             World.Step();
             UiTraversal.Collect(items);
             foreach (var label in labels)
@@ -168,6 +174,7 @@ public sealed class PlatformAllocationTests : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(clicks > clicksBefore, "the scenario must click");
         Assert.True(spinner.Ticks > ticksBefore && fade > 0f && items.Count > 8, "the scenario must spin, tween and draw");
+        Assert.NotEqual(0f, list.AnchoredPosition.Y);
         Assert.True(PointerDispatcher.IsPointerOverUI);
         Assert.Equal(0, allocated);
     }
