@@ -73,6 +73,8 @@ public static class Physics
         int count = RaycastNonAlloc(ray, _hitScratch, maxDistance, layerMask);
         var result = new RaycastHit[count];
         Array.Copy(_hitScratch, result, count);
+        // The scratch must not keep colliders (and their objects) alive after a scene load.
+        Array.Clear(_hitScratch, 0, count);
         return result;
     }
 
