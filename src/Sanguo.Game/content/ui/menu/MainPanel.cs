@@ -44,9 +44,9 @@ public static class MainPanel
             MenuWidgets.Tablet(node, column, new Vector2(0.5f, 0.5f), new Vector2(0f, y), MenuArt.TabletSize, caption, MenuSprites.Tablet, i == 0 ? 46f : 42f);
         }
 
-        var sl = SealButton("sl", main, new Vector2(-300f, 130f), "军", "领取军资");
+        var sl = SealButton("sl", main, new Vector2(-310f, 150f), "军", "领取军资");
         sl.GameObject.AddComponent<SupplySealView>().Caption = sl.Transform.Find("Caption/Text")!.GameObject.GetComponent<Label>();
-        var tz = SealButton("tz", main, new Vector2(-130f, 130f), "影", "攻略视频");
+        var tz = SealButton("tz", main, new Vector2(-120f, 150f), "影", "攻略视频");
         return (sl, tz);
     }
 
@@ -58,8 +58,9 @@ public static class MainPanel
         button.Colors = ButtonFeel.LacquerColors;
         go.AddComponent<ButtonFeel>();
         TextChild(go, glyph, 64f, PaperText);
-        var label = Placed("Caption", go, new Vector2(0.5f, 0f), new Vector2(0f, -32f), new Vector2(170f, 46f));
-        Image(label, null, Color.Hex("#1e1a17").WithAlpha(0.55f));
+        var captionSize = new Vector2(150f, 44f);
+        var label = Placed("Caption", go, new Vector2(0.5f, 0f), new Vector2(0f, -34f), captionSize);
+        Image(label, MenuSprites.Sized("Pill", captionSize, MenuArt.Pill), Color.Hex("#1e1a17").WithAlpha(0.6f));
         var text = TextChild(label, caption, 28f, PaperText);
         text.Wrap = false;
         return button;

@@ -167,6 +167,14 @@ public static class MenuArt
         return new Sprite("UI/Menu/Medal", s, p);
     }
 
+    /// <summary>A white pill (rounded at both ends) for captions; it is tinted.</summary>
+    public static Sprite Pill(Vector2 size)
+    {
+        var p = new VectorPicture();
+        p.Add(new RoundRectShape(Vector2.Zero, size, size.Y * 0.5f, Paint.Solid(Color.White)));
+        return new Sprite("UI/Menu/Pill", size, p);
+    }
+
     /// <summary>The play mark of the video stand-in: a pale disc with a triangle.</summary>
     public static Sprite PlayMark()
     {
