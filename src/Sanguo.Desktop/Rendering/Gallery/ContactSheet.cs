@@ -84,15 +84,31 @@ public sealed class ContactSheet
         bool boss = skin.StartsWith("大剑类_", StringComparison.Ordinal);
         float cellWidth = boss || skin is "投石车" or "粮草车" ? 150f : CellWidth;
         float cellHeight = boss ? CellHeight + 50f : CellHeight;
-        float width = poses.Count * cellWidth;
+        float width = 0f;
+        foreach (var pose in poses)
+        {
+            width += cellWidth * pose.WidthFactor;
+        }
+
         var at = flow.Place(width, cellHeight + 30f);
         Rect(at, new Vector2(width, cellHeight + 30f), CardColor);
         Text(skin, new Vector2(at.X + width / 2f, at.Y + 15f), 17f, InkColor);
-        for (int i = 0; i < poses.Count; i++)
+        float left = at.X;
+        foreach (var pose in poses)
         {
-            var cell = at + new Vector2(i * cellWidth, 30f);
-            Figure(skin, poses[i], new Vector2(cell.X + cellWidth / 2f + poses[i].ShiftPixels, cell.Y + cellHeight - 26f));
-            Text(poses[i].Label, new Vector2(cell.X + cellWidth / 2f, cell.Y + cellHeight - 10f), 13f, RuleColor.Shade(-0.4f));
+            float w = cellWidth * pose.WidthFactor;
+            var cell = new Vector2(left, at.Y + 30f);
+            Figure(skin, pose, new Vector2(cell.X + w / 2f + pose.ShiftPixels, cell.Y + cellHeight - 26f - pose.LiftPixels));
+            left += w;
+        }
+
+        // Labels after the figures, in their own band below the feet.
+        left = at.X;
+        foreach (var pose in poses)
+        {
+            float w = cellWidth * pose.WidthFactor;
+            Text(pose.Label, new Vector2(left + w / 2f, at.Y + 30f + cellHeight - 10f), 13f, RuleColor.Shade(-0.4f));
+            left += w;
         }
     }
 

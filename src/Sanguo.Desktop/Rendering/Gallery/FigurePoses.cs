@@ -4,7 +4,7 @@ namespace Sanguo.Desktop.Rendering.Gallery;
 public static class FigurePoses
 {
     /// <summary>A labelled pose: an animation at a time (null time: at its attack event).</summary>
-    public readonly record struct Pose(string Label, string Animation, float? Seconds, float ShiftPixels = 0f);
+    public readonly record struct Pose(string Label, string Animation, float? Seconds, float ShiftPixels = 0f, float WidthFactor = 1f, float LiftPixels = 0f);
 
     /// <summary>Idle, walk, attack at its strike, death (and the bosses' skill).</summary>
     public static IReadOnlyList<Pose> For(string skin)
@@ -35,11 +35,12 @@ public static class FigurePoses
         return poses;
     }
 
-    // A fallen figure lies beside its feet: shift it so that it stays inside its cell.
+    // A fallen figure lies beside its feet, wider than it is tall and lower than a standing one: it gets a
+    // wider cell, is shifted to stay inside it and lifted clear of its label.
     private static Pose Death(string skin) =>
-        skin == "大剑类_张角" ? new("死亡", "死亡_张角", 0.75f)
-        : skin == "大剑类_董卓" ? new("死亡", "死亡_董卓", 1.12f, -62f)
-        : new("死亡", "死亡", 0.58f, 38f);
+        skin == "大剑类_张角" ? new("死亡", "死亡_张角", 0.75f, 0f, 1.3f)
+        : skin == "大剑类_董卓" ? new("死亡", "死亡_董卓", 1.12f, -72f, 1.3f, 26f)
+        : new("死亡", "死亡", 0.58f, 26f, 1.3f, 14f);
 
     private static string Idle(string skin) =>
         skin.StartsWith("扇子类", StringComparison.Ordinal) ? "待机_扇子类"
