@@ -6,7 +6,7 @@ namespace Sanguo.Tests.Game;
 
 public sealed class StartupTests : GameFixture
 {
-    // The full creation order of the managers; the ones built so far must appear in it, in order.
+    // The creation order of the managers.
     private static readonly string[] ManagerOrder = { "Event", "Resource", "Data", "Save", "ObjectPool", "Spawn", "Audio" };
 
     [Fact]
@@ -38,10 +38,13 @@ public sealed class StartupTests : GameFixture
         Assert.Same(World.PersistentScene, root.Scene);
         var managerRoot = root.Transform.Find("Manager");
         Assert.NotNull(managerRoot);
-        var names = Enumerable.Range(0, managerRoot.ChildCount).Select(i => managerRoot.GetChild(i).GameObject.Name).ToArray();
-        Assert.Equal(ManagerOrder.Where(names.Contains), names);
-        Assert.Equal(new[] { "Event", "Resource", "Data" }, names.Take(3));
+        Assert.Equal(ManagerOrder, ChildNames(managerRoot));
 
+        Assert.Equal(new[] { "[VelEvent]" }, ChildNames(managerRoot.Find("Event")!));
+        Assert.Equal(new[] { "[Shop]", "[Map]", "[Achievement]", "[Other]" }, ChildNames(managerRoot.Find("Save")!));
+        var effectLists = DataManager.Instance!.SOData_Audio!.sfxDataLists.Select(l => "[Audio_" + l.audioListName + "]");
+        Assert.Equal(effectLists.Prepend("[Audio_BGM]"), ChildNames(managerRoot.Find("Audio")!));
+        Assert.All(ChildNames(managerRoot.Find("ObjectPool")!), n => Assert.StartsWith("Pool: ", n, StringComparison.Ordinal));
         Assert.NotNull(managerRoot.Find("Event/[VelEvent]")?.GameObject.GetComponent<UniEventDriver>());
         Assert.Same(EventManager.Instance, managerRoot.Find("Event")!.GameObject.GetComponent<EventManager>());
         Assert.Same(ResourceManager.Instance, managerRoot.Find("Resource")!.GameObject.GetComponent<ResourceManager>());
@@ -71,4 +74,7 @@ public sealed class StartupTests : GameFixture
         Assert.True(Manager.IsCurrentState(GameManagerStateType.Menu));
         Assert.Equal(1, LinesEqualTo("状态 Launch 添加成功"));
     }
+
+    private static string[] ChildNames(Transform parent) =>
+        Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).GameObject.Name).ToArray();
 }
