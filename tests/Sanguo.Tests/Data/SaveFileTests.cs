@@ -25,6 +25,8 @@ public sealed class SaveFileTests : SaveFixture
         { "an empty file", Array.Empty<byte>() },
         { "a null record", Encoding.UTF8.GetBytes("null") },
         { "a missing entry", Encoding.UTF8.GetBytes("{ \"shopItems\": [ null ], \"currentCoins\": 50 }") },
+        { "a missing key", Encoding.UTF8.GetBytes("{ \"currentCoins\": 50 }") },
+        { "an empty object", Encoding.UTF8.GetBytes("{}") },
         { "a directory in its place", null },
     };
 

@@ -1,8 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Sanguo.Game.Data.Saves;
 
 /// <summary>"ArchiveData_Achievement.json": achievement scores and trophies.</summary>
 public class SaveData_Achievement : ISaveRecord
 {
+    [JsonRequired]
     public List<AchievementData> AchievementDataList = new();
 
     /// <inheritdoc />

@@ -1,9 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace Sanguo.Game.Data.Saves;
 
 /// <summary>"ArchiveData_Map.json": every map's progress.</summary>
 public class SaveData_Map : ISaveRecord
 {
+    [JsonRequired]
     public List<GameMapData> maps = new();
+    [JsonRequired]
     public int currentUnlockedMaxLevelIndex;
 
     /// <inheritdoc />

@@ -1,9 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace Sanguo.Game.Data.Saves;
 
 /// <summary>"ArchiveData_Shop.json": the shop's items and coins.</summary>
 public class SaveData_Shop : ISaveRecord
 {
+    [JsonRequired]
     public List<ShopItemData> shopItems = new();
+    [JsonRequired]
     public int currentCoins;
 
     /// <inheritdoc />
