@@ -1,6 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game.Content;
 using Sanguo.Game.Content.Scenes;
+using Sanguo.Game.Data.Saves;
 using Sanguo.Game.Game;
 using Vel.Event;
 
@@ -17,6 +18,7 @@ public static class GameBoot
     {
         World.Reset(seed);
         VelEvent.Reset();
+        SaveSystem.Reset();
         GameManager.Instance = null;
         UI.Publisher.ADManager.Reset();
         ContentRegistry.RegisterAll();

@@ -110,21 +110,38 @@ public sealed class SaveFileTests : SaveFixture
     }
 
     [Fact]
-    public void A_write_that_cannot_happen_is_reported_and_the_game_goes_on()
+    public void A_write_that_cannot_happen_is_reported_once_until_a_write_succeeds_and_the_game_goes_on()
     {
         Boot();
-        Directory.Delete(Dir, true);
-        File.WriteAllText(Dir, "a file where the data folder should be");
-        try
+        string[] Failures() => Warnings().Where(w => w.StartsWith("存档写入失败: " + PathOf(Shop), StringComparison.Ordinal)).ToArray();
+        void BreakFolder()
         {
-            Assert.False(SaveSystem.Save(Shop, new SaveData_Shop { currentCoins = 5 }));
-
-            Assert.Contains(Warnings(), w => w.StartsWith("存档写入失败: " + PathOf(Shop), StringComparison.Ordinal));
+            Directory.Delete(Dir, true);
+            File.WriteAllText(Dir, "a file where the data folder should be");
         }
-        finally
+
+        void MendFolder()
         {
             File.Delete(Dir);
             Directory.CreateDirectory(Dir);
+        }
+
+        BreakFolder();
+        try
+        {
+            Assert.False(SaveSystem.Save(Shop, new SaveData_Shop { currentCoins = 5 }));
+            Assert.False(SaveSystem.Save(Shop, new SaveData_Shop { currentCoins = 6 }));
+            Assert.Single(Failures());
+
+            MendFolder();
+            Assert.True(SaveSystem.Save(Shop, new SaveData_Shop { currentCoins = 7 }));
+            BreakFolder();
+            Assert.False(SaveSystem.Save(Shop, new SaveData_Shop { currentCoins = 8 }));
+            Assert.Equal(2, Failures().Length);
+        }
+        finally
+        {
+            MendFolder();
         }
     }
 

@@ -12,20 +12,27 @@ public static class SaveSystem
 {
     private static readonly HashSet<string> _stuck = new(StringComparer.Ordinal);
 
+    // Files whose last write failed and was reported: every operation saves, so an unwritable folder would
+    // otherwise repeat the same warning dozens of times per start. A successful write reports again.
+    private static readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
+
     /// <summary>Clock for the names of kept-aside files (tests substitute it).</summary>
     public static TimeProvider Clock { get; set; } = SystemClock.Provider;
 
     /// <summary>Full path of a save file.</summary>
     public static string PathOf(string saveFileName) => Path.Combine(Application.DataDirectory, saveFileName);
 
-    /// <summary>Writes the record; a failure is logged and the game goes on. Returns whether it was written.</summary>
+    /// <summary>
+    /// Writes the record; a failure is logged (once per file until a write of it succeeds again) and the game
+    /// goes on. Returns whether it was written.
+    /// </summary>
     public static bool Save<T>(string saveFileName, T data)
     {
         var path = PathOf(saveFileName);
         if (_stuck.Contains(path))
         {
             // An unreadable file we could not move aside: writing would destroy the only copy.
-            Log.Warning($"存档未保存: {path} 无法读取且无法移开，保留原文件");
+            ReportFailure(path, $"存档未保存: {path} 无法读取且无法移开，保留原文件");
             return false;
         }
 
@@ -41,6 +48,7 @@ public static class SaveSystem
             }
 
             File.Move(temp, path, true);
+            _reportedFailures.Remove(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or
@@ -48,7 +56,7 @@ public static class SaveSystem
         {
             // ArgumentException and JsonException: the record cannot be written as JSON (a NaN, say).
             TryDelete(temp);
-            Log.Warning($"存档写入失败: {path}（{e.Message}）");
+            ReportFailure(path, $"存档写入失败: {path}（{e.Message}）");
             return false;
         }
     }
@@ -129,8 +137,20 @@ public static class SaveSystem
     /// <summary>Whether the save file exists.</summary>
     public static bool SaveFileExists(string saveFileName) => File.Exists(PathOf(saveFileName));
 
-    /// <summary>Forgets which files were found stuck (a new run, or tests).</summary>
-    public static void Reset() => _stuck.Clear();
+    /// <summary>Forgets which files were found stuck or failed to write (a new run, or tests).</summary>
+    public static void Reset()
+    {
+        _stuck.Clear();
+        _reportedFailures.Clear();
+    }
+
+    private static void ReportFailure(string path, string warning)
+    {
+        if (_reportedFailures.Add(path))
+        {
+            Log.Warning(warning);
+        }
+    }
 
     private static void TryDelete(string path)
     {
