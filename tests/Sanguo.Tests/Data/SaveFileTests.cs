@@ -17,6 +17,14 @@ public sealed class SaveFileTests : SaveFixture
         public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
 
+    // A name so long that no "….corrupt-…" name beside it is allowed: the broken file cannot be moved aside.
+    private sealed class UnmovableSave : BaseSaveManager<SaveData_Other>
+    {
+        public override string SaveFileName { get; } = new string('x', 235) + ".json";
+
+        public override void InitializeData(SaveData_Other data) => data.MusicVolume_BGM = data.MusicVolume_SFX = 1f;
+    }
+
     public static readonly TheoryData<string, byte[]?> BrokenFiles = new()
     {
         { "garbage bytes", new byte[] { 0xFF, 0xFE, 0x00, 0x13, 0x9C, 0x7B, 0x22 } },
@@ -95,6 +103,24 @@ public sealed class SaveFileTests : SaveFixture
         Assert.Equal(0, Saves.Shop!.GetData_CurrentCoins());
         Assert.Equal(DataManager.Instance!.SOData_Shop!.ShopItems.Count, Saves.Shop.GetShopItems().Count);
         Assert.Equal("Menu", World.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_broken_file_that_cannot_be_moved_aside_is_never_overwritten_and_is_reported_once()
+    {
+        var path = PathOf(new string('x', 235) + ".json");
+        File.WriteAllText(path, "garbage the player may still want");
+
+        var save = new GameObject("Unmovable").AddComponent<UnmovableSave>();
+        var record = save.LoadData();
+        save.SaveData(record);
+        save.LoadData();
+
+        Assert.Equal(1f, record.MusicVolume_BGM);
+        Assert.Equal("garbage the player may still want", File.ReadAllText(path));
+        var warning = Assert.Single(Warnings());
+        Assert.Contains(path, warning);
+        Assert.Single(Directory.GetFiles(Dir));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public abstract class BaseSaveManager<T> : Behaviour
         var aside = SaveSystem.KeepAside(SaveFileName);
         if (aside is null)
         {
-            Log.Warning($"存档无法读取: {path}（{reason}），也无法移开；本次使用初始内容，原文件保持不变");
+            SaveSystem.ReportFailure(path, $"存档无法读取: {path}（{reason}），也无法移开；本次使用初始内容，原文件保持不变");
             return false;
         }
 

@@ -12,8 +12,8 @@ public static class SaveSystem
 {
     private static readonly HashSet<string> _stuck = new(StringComparer.Ordinal);
 
-    // Files whose last write failed and was reported: every operation saves, so an unwritable folder would
-    // otherwise repeat the same warning dozens of times per start. A successful write reports again.
+    // Files whose failure was reported since their last successful write: every operation reads and saves,
+    // so an unwritable folder or a stuck file would otherwise repeat one warning dozens of times per start.
     private static readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
 
     /// <summary>Clock for the names of kept-aside files (tests substitute it).</summary>
@@ -144,7 +144,8 @@ public static class SaveSystem
         _reportedFailures.Clear();
     }
 
-    private static void ReportFailure(string path, string warning)
+    /// <summary>Logs a warning about a save file unless one was logged since its last successful write.</summary>
+    internal static void ReportFailure(string path, string warning)
     {
         if (_reportedFailures.Add(path))
         {
