@@ -88,7 +88,7 @@ public static class InkLandscape
 
     private static void AddBirds(VectorPicture p)
     {
-        ReadOnlySpan<float> birds = stackalloc float[] { 300f, 170f, 1.0f, 352f, 148f, 0.8f, 382f, 196f, 0.7f, 420f, 160f, 0.6f };
+        ReadOnlySpan<float> birds = stackalloc float[] { 560f, 170f, 1.0f, 612f, 148f, 0.8f, 642f, 196f, 0.7f, 680f, 160f, 0.6f };
         for (int i = 0; i < birds.Length; i += 3)
         {
             float x = birds[i], y = birds[i + 1], s = 18f * birds[i + 2];
