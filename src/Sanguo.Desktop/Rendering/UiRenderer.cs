@@ -16,7 +16,7 @@ public sealed class UiRenderer
     private readonly TextRenderer _text;
     private readonly ClipStack _clip = new();
     private readonly List<UiDrawItem> _items = new(512);
-    private readonly List<Vector2> _pie = new(80);
+    private readonly Wedge[] _wedges = new Wedge[2];
 
     /// <summary>Creates the UI renderer.</summary>
     public UiRenderer(ShapeRenderer shapes)
@@ -97,19 +97,31 @@ public sealed class UiRenderer
         }
 
         var rect = image.DrawRect(item.LocalRect);
-        if (image.FillMethod == FillMethod.Radial && image.FillAmount < 0.999f)
+        bool pie = image.FillMethod == FillMethod.Radial && image.FillAmount < 0.999f;
+        if (pie)
         {
-            DrawPie(image, rect, item, m);
-            return;
+            // A radial fill cuts whatever is drawn (the sprite's own picture, or the plain colour) to the pie.
+            Gpu.BeginPie(_wedges.AsSpan(0, SectorClipper.RadialFill(rect, image.FillAmount, m, _wedges)));
         }
 
         var filled = image.FilledRect(rect);
         if (image.Sprite is not Sprite sprite)
         {
             Fill(filled, item.Color, m);
-            return;
+        }
+        else
+        {
+            DrawSprite(image, sprite, rect, filled, item, m);
         }
 
+        if (pie)
+        {
+            Gpu.EndPie();
+        }
+    }
+
+    private void DrawSprite(Image image, Sprite sprite, Rect rect, Rect filled, in UiDrawItem item, in Matrix3x2 m)
+    {
         bool cut = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 0.999f;
         bool masked = item.Clipped && !item.WorldSpace;
         if (cut)
@@ -123,35 +135,6 @@ public sealed class UiRenderer
         if (cut)
         {
             _clip.Set(masked, item.Clip);
-        }
-    }
-
-    // A radial fill runs clockwise from the top, as a pie in the image's colour (a sprite's own detail is not
-    // cut radially: radial fills are used for plain cooldown and progress discs).
-    private void DrawPie(Image image, Rect rect, in UiDrawItem item, in Matrix3x2 m)
-    {
-        _pie.Clear();
-        var c = rect.Center;
-        var r = rect.Size * 0.5f;
-        float sweep = image.FillAmount * MathF.PI * 2f;
-        int steps = Math.Max(2, (int)MathF.Ceiling(image.FillAmount * 64));
-        _pie.Add(c);
-        for (int k = 0; k <= steps; k++)
-        {
-            float a = MathF.PI * 0.5f - sweep * k / steps;
-            // Map the unit circle onto the rectangle's square-ish extent (corners reached as on a clock face).
-            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            float s = 1f / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
-            _pie.Add(c + d * s * r);
-        }
-
-        var colour = Gpu.ToRl(item.Color);
-        var centre = Vector2.Transform(_pie[0], m);
-        for (int k = 1; k + 1 < _pie.Count; k++)
-        {
-            var a = Vector2.Transform(_pie[k], m);
-            var b = Vector2.Transform(_pie[k + 1], m);
-            _shapes.FillTriangle(centre, a, b, colour);
         }
     }
 
