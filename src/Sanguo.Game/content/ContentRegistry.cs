@@ -21,6 +21,7 @@ public static class ContentRegistry
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
         new SceneBuilder(PlayScene.Name)
             .With(PlayScene.BuildBoard)
+            .With(BattlefieldSurroundings.AddToScene)
             .With(GridBoardView.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
