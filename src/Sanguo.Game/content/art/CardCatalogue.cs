@@ -25,6 +25,13 @@ internal static class CardCatalogue
         new("西凉_盾兵", "敌人", "盾类_董卓盾兵"), new("西凉_投石兵", "敌人", "长戟类_董卓_长枪兵_投石兵"), new("BOSS董卓", "敌人", "大剑类_董卓"),
     };
 
+    private static readonly Dictionary<string, string> _skins = All
+        .Where(e => e.Skin is not null)
+        .ToDictionary(e => e.Name, e => e.Skin!, StringComparer.Ordinal);
+
+    /// <summary>The skin of the unit skeleton that shows a card, or none (props, unknown names).</summary>
+    public static string? SkinOf(string cardName) => _skins.GetValueOrDefault(cardName);
+
     /// <summary>The camps that have a card frame.</summary>
     public static readonly string[] Camps = { "蜀", "魏", "吴", "汉", "兵", "器", "敌人" };
 

@@ -6,19 +6,8 @@ namespace Sanguo.Game.UI.Menu;
 /// </summary>
 public static class CardFigures
 {
-    private static readonly Dictionary<string, string> Skins = new(StringComparer.Ordinal)
-    {
-        ["刘备"] = "双剑_刘备", ["关羽"] = "长戟类_关羽", ["张飞"] = "长戟类_张飞", ["赵云"] = "长戟类_赵云",
-        ["诸葛亮"] = "扇子类_诸葛亮", ["黄月英"] = "扇子类_黄月英", ["曹操"] = "单剑类_曹操", ["典韦"] = "双剑类_典韦",
-        ["司马懿"] = "单剑类_司马懿", ["甄洛"] = "扇子类_甄洛", ["郭嘉"] = "扇子类_郭嘉", ["孙权"] = "单剑类_孙权",
-        ["太史慈"] = "弓类_太史慈", ["孙尚香"] = "弓类_孙尚香", ["周瑜"] = "扇子类_周瑜", ["孙策"] = "长戟类_孙策",
-        ["吕布"] = "长戟类_吕布", ["袁绍"] = "单剑类_袁绍", ["貂蝉"] = "琴类_貂蝉", ["王昭君"] = "琴类_王昭君",
-        ["弓兵"] = "弓类_弓兵", ["盾兵"] = "盾类_盾兵", ["长枪兵"] = "长戟类_长枪兵_投石兵", ["投石兵"] = "长戟类_长枪兵_投石兵",
-        ["后勤兵"] = "长戟类_长枪兵_投石兵",
-    };
-
     /// <summary>The skin of a card, or none (props, unknown names).</summary>
-    public static string? SkinOf(string cardName) => Skins.GetValueOrDefault(cardName);
+    public static string? SkinOf(string cardName) => Content.Art.CardCatalogue.SkinOf(cardName);
 
     /// <summary>The idle animation of a card's figure.</summary>
     public static string IdleOf(string cardName) => cardName switch
