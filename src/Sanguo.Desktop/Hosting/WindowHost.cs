@@ -104,6 +104,12 @@ public sealed class WindowHost
 
                 World.RunFrameUpdate();
                 run++;
+                if (session?.PendingScreenshots.Count > 0)
+                {
+                    // Draw the frame the script asked for, not one the catch-up runs after it.
+                    break;
+                }
+
                 if (k < due - 1)
                 {
                     World.EndFrame();

@@ -6,7 +6,8 @@ namespace Sanguo.Desktop.Scripting;
 /// <summary>
 /// Plays a parsed script one engine frame at a time. A click presses on its frame and releases on the
 /// next; a drag presses, moves over its frames and releases on the frame after; a key is down for one
-/// frame. Commands after a wait run that many frames later. While a script is loaded it owns the pointer.
+/// frame. Commands after a wait run that many frames later, and commands after a screenshot on the next
+/// frame, so the picture shows nothing they do. While a script is loaded it owns the pointer.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -80,7 +81,13 @@ public sealed class ScriptRunner
 
         while (_next < _commands.Count && _phase == Phase.Idle)
         {
-            Execute(_commands[_next++]);
+            var command = _commands[_next++];
+            Execute(command);
+            if (command is ScreenshotCommand)
+            {
+                // The picture is this frame as the script stands here: what follows runs on the next frame.
+                break;
+            }
         }
     }
 
