@@ -11,7 +11,7 @@ namespace Sanguo.Desktop.Hosting;
 
 /// <summary>
 /// The frame loop in a window: each iteration runs the engine frames the wall clock calls for (at most
-/// four), drawing once after the last one's late update and before its end of frame.
+/// four times the speed), drawing once after the last one's late update and before its end of frame.
 /// </summary>
 public sealed class WindowHost
 {
