@@ -39,17 +39,11 @@ public abstract class BaseSaveManager<T> : Behaviour
     /// <summary>Writes the whole record.</summary>
     public void SaveData(T data) => SaveSystem.Save(SaveFileName, data);
 
-    /// <summary>Takes the design tables this file starts from; runs before the first load.</summary>
-    protected virtual void TakeTables()
-    {
-    }
-
-    /// <summary>Creation step: creates the file when it is missing.</summary>
-    protected override void Awake()
-    {
-        TakeTables();
-        LoadData();
-    }
+    /// <summary>
+    /// Creation step: creates the file when it is missing. The owner hands down the design tables the file
+    /// starts from before this runs (see <c>SaveManager</c>), so the saves never reach up for them.
+    /// </summary>
+    protected override void Awake() => LoadData();
 
     /// <summary>An independent copy of table rows, so that changing a saved record never changes the table.</summary>
     protected static List<TRow> CopyRows<TRow>(List<TRow>? rows) =>
