@@ -81,6 +81,7 @@ public sealed class WindowHost
         int? limit = _options.FrameLimit;
         int run = 0;
         bool failed = false, shotTaken = false;
+        var timing = DrawTiming.FromEnvironment();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit))
         {
             int due = clock.Advance(Raylib.GetFrameTime());
@@ -120,7 +121,9 @@ public sealed class WindowHost
             bool capture = (last || Application.QuitRequested) && _options.ScreenshotPath is not null ||
                            session?.PendingScreenshots.Count > 0;
             Raylib.BeginDrawing();
+            timing?.BeginDraw();
             DrawWhole(renderer, atlas, metrics, width, height, capture);
+            timing?.EndDraw();
             if (session is not null)
             {
                 foreach (var path in session.PendingScreenshots)
@@ -144,6 +147,7 @@ public sealed class WindowHost
             }
         }
 
+        timing?.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_options.ScreenshotPath is not null && !shotTaken)
         {
             // Closed by the player: the window still exists, so draw the last state once more for the picture.

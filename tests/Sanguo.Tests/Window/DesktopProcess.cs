@@ -19,8 +19,11 @@ public static class DesktopProcess
         }
     }
 
-    /// <summary>Runs the program with arguments; <paramref name="withoutDisplay"/> hides the X display from it.</summary>
-    public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the program with arguments; <paramref name="withoutDisplay"/> hides the X display from it and
+    /// <paramref name="environment"/> adds variables.
+    /// </summary>
+    public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120, IReadOnlyDictionary<string, string>? environment = null)
     {
         var data = dataDirectory ?? Path.Combine(Path.GetTempPath(), "sanguo-test-" + Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo("dotnet")
@@ -36,6 +39,11 @@ public static class DesktopProcess
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
         }
 
         if (withoutDisplay)
