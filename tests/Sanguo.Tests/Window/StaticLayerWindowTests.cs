@@ -21,20 +21,8 @@ public sealed class StaticLayerWindowTests
             return PngImage.Load(shot);
         }
 
-        var cached = Shoot("cached", "1");
-        var direct = Shoot("direct", "0");
-        int differing = 0, sampled = 0;
-        for (int y = 0; y < cached.Height; y += 2)
-        {
-            for (int x = 0; x < cached.Width; x += 2)
-            {
-                var (r1, g1, b1) = cached.At(x, y);
-                var (r2, g2, b2) = direct.At(x, y);
-                sampled++;
-                differing += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 24 ? 1 : 0;
-            }
-        }
+        double differing = Shoot("cached", "1").ShareDiffering(Shoot("direct", "0"), step: 2, tolerance: 24);
 
-        Assert.True(differing < sampled / 33, $"{differing} of {sampled} sampled pixels differ");
+        Assert.True(differing < 0.03, $"{differing:P1} of the sampled pixels differ");
     }
 }

@@ -60,16 +60,8 @@ public sealed class WindowBootTests
         // The same frame of the same seed, once followed by a press on a tablet: the press must not show.
         var clicked = PngImage.Load(Shoot("clicked", "click \"Canvas_Menu(Clone)/Main/Button/Setting\""));
         var still = PngImage.Load(Shoot("still", "move 10 10"));
-        int differing = 0;
-        for (int y = 0; y < still.Height; y++)
-        {
-            for (int x = 0; x < still.Width; x++)
-            {
-                differing += clicked.At(x, y) == still.At(x, y) ? 0 : 1;
-            }
-        }
 
-        Assert.Equal(0, differing);
+        Assert.Equal(0.0, clicked.ShareDiffering(still));
     }
 
     // Lettering crosses a row many times; a backdrop or a solid box only a few.
