@@ -45,6 +45,9 @@ internal sealed class LayerCache
     /// <summary>Whether layers are drawn from textures (<see cref="Variable"/> unset or not 0).</summary>
     public static bool Enabled { get; } = Environment.GetEnvironmentVariable(Variable) != "0";
 
+    /// <summary>Set when the driver could not make a layer's texture; layers are then drawn directly.</summary>
+    public bool Unavailable { get; private set; }
+
     /// <summary>Supersampling factor for a region: 2 unless the texture would be very large.</summary>
     public static int SupersampleFor(int width, int height) =>
         (long)width * height * 4 <= MaxSupersampledPixels && width * 2 <= MaxTextureSide && height * 2 <= MaxTextureSide ? 2 : 1;
@@ -71,7 +74,10 @@ internal sealed class LayerCache
             Release(entry);
             if (!Create(entry, width, height))
             {
+                // Without render targets every layer is drawn shape by shape from now on.
                 _entries.Remove(owner);
+                Unavailable = true;
+                Log.Warning($"无法创建 {width}x{height} 的图层纹理，静态图层改为逐帧绘制");
                 return false;
             }
         }

@@ -63,7 +63,7 @@ public sealed class UiRenderer
                 continue;
             }
 
-            if (item.Layer is not null && LayerCache.Enabled)
+            if (item.Layer is not null && LayerCache.Enabled && !_layers.Unavailable)
             {
                 i = DrawLayer(i, screen) - 1;
                 continue;
