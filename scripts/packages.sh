@@ -1,8 +1,9 @@
 # Installs missing Debian/Ubuntu packages. Sourced by run.sh and test.sh.
 # ensure_packages NAME...   (NAME may be "a|b": satisfied by either, installs the first that exists)
 
-# Names of the installed packages among the arguments, one per line (one dpkg-query for all of them).
-_installed_of() { dpkg-query -W -f='${Status} ${Package}\n' "$@" 2>/dev/null | sed -n 's/^install ok installed //p'; }
+# Names of the installed packages among the arguments, one per line (one dpkg-query for all of them). It
+# fails when a name is unknown (one of two alternatives usually is), which must not stop a set -e caller.
+_installed_of() { { dpkg-query -W -f='${Status} ${Package}\n' "$@" 2>/dev/null || true; } | sed -n 's/^install ok installed //p'; }
 
 _apt() {
     if [ "$(id -u)" -eq 0 ]; then
