@@ -55,6 +55,12 @@ public partial class CharacterData : Behaviour
     public AttackPointController? MAttackPointManager { get; set; }
     public CharacterMovement? MCharacterMovement { get; protected set; }
 
+    /// <summary>
+    /// This unit's own maximum health: starts at the row's Health and grows by merges. The shared row is
+    /// never written, so the encyclopedia and the next battle see the table as loaded.
+    /// </summary>
+    public float MaxHealth;
+
     /// <summary>The shared card row this unit was made from (base values); never written by the battle.</summary>
     public CardData? InitialCardData => _initialCardData;
 
