@@ -1,4 +1,6 @@
+using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Battlefield.Grid;
+using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Battlefield.River;
 using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Scenes;
@@ -17,6 +19,7 @@ public static class ContentRegistry
         UiTemplates.Register();
         SoundCatalog.RegisterResources();
         Art.ArtContent.Register();
+        PlacementContent.Register();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
         new SceneBuilder(PlayScene.Name)
@@ -25,6 +28,9 @@ public static class ContentRegistry
             .With(GridBoardView.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
+            .With(PlacementBoard.AddToScene)
+            .With(WeatherEffects.AddToScene)
+            .With(BattleRoot.AddToScene)
             .Register();
     }
 }
