@@ -2,7 +2,7 @@ using Sanguo.Engine;
 using Vel.Event;
 using Vel.FSM;
 
-namespace Sanguo.Game.Game.States;
+namespace Sanguo.Game.Managers.States;
 
 /// <summary>
 /// Base of the game states: entering loads the state's scene and listens for the four game-flow requests;

@@ -3,7 +3,7 @@ using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
 using Vel.Event;
 
-namespace Sanguo.Game.Game.Audio;
+namespace Sanguo.Game.Managers.Audio;
 
 /// <summary>
 /// Plays all music and effects by list and clip name. Music shares one looping player, "[Audio_BGM]"; each

@@ -2,7 +2,7 @@ using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Data;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>One pool per template of the pool table, built at start-up; hands out copies by template.</summary>
 public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>, IManager

@@ -1,6 +1,6 @@
 using Vel.Event;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>
 /// Starts the bus and owns the one listener group of the game: every component registers through it, and

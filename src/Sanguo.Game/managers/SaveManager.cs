@@ -1,7 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game.Data.Saves;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>Owner of the four save managers; each loads or creates its file as it is created.</summary>
 public sealed class SaveManager : Singleton<SaveManager>, IManager

@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 
-namespace Sanguo.Game.Game.States;
+namespace Sanguo.Game.Managers.States;
 
 /// <summary>Quits the application.</summary>
 public sealed class GameManagerState_Exit : GameManagerBaseState

@@ -1,6 +1,6 @@
 using Sanguo.Game.Data;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 public sealed partial class ResourceManager
 {

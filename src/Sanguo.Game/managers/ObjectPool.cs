@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>
 /// Ready-made inactive copies of one template. A copy is handed out switched on and comes back by switching

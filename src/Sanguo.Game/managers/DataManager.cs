@@ -1,4 +1,4 @@
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>Where the game reads the data tables; also carries the run-time flag <see cref="isSL"/>.</summary>
 public sealed class DataManager : TableHolder<DataManager>, IManager

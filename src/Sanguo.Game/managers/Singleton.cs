@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>
 /// Single-instance component base: the instance created last takes over <see cref="Instance"/>; earlier ones

@@ -1,6 +1,6 @@
 using Sanguo.Game.Data;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>
 /// A manager that holds the nine design tables under the names the game reads them by: the resource

@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>
 /// Single-instance component base that survives scene loads: the first instance keeps <see cref="Instance"/>

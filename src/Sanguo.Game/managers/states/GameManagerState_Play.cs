@@ -1,4 +1,4 @@
-namespace Sanguo.Game.Game.States;
+namespace Sanguo.Game.Managers.States;
 
 /// <summary>The battle: loads "Play"; its UI root is "Prefabs/UI/Canvas_Play".</summary>
 public sealed class GameManagerState_Play : GameManagerBaseState

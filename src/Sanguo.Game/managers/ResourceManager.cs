@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>
 /// Loads assets by path and reports every load in the log; holds the data tables and the UI templates loaded

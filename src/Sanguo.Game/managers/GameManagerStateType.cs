@@ -1,4 +1,4 @@
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>The states of the game flow.</summary>
 public enum GameManagerStateType

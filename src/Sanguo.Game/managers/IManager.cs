@@ -1,4 +1,4 @@
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>A service manager created by the start-up: set up once, right after its creation.</summary>
 public interface IManager

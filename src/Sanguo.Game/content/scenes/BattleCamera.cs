@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Battlefield.River;
 
-namespace Sanguo.Game.Battlefield.River;
+namespace Sanguo.Game.Content.Scenes;
 
 /// <summary>
 /// The battle's camera: in front of the board and above it, looking down at 52° so that the near edge (z = 0)

@@ -2,7 +2,7 @@ using System.Collections;
 using Sanguo.Engine;
 using Sanguo.Game.Data;
 
-namespace Sanguo.Game.Game.Audio;
+namespace Sanguo.Game.Managers.Audio;
 
 /// <summary>Clip resolution, volume checks and the random music sequence.</summary>
 public sealed partial class AudioManager

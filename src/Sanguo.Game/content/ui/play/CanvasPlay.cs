@@ -2,7 +2,7 @@ using Sanguo.Engine;
 using Sanguo.Game.UI;
 using static Sanguo.Game.Content.UI.UiBuild;
 
-namespace Sanguo.Game.Content.UI;
+namespace Sanguo.Game.Content.UI.Play;
 
 /// <summary>
 /// Builds the battle UI root "Canvas_Play" with its panels "MainPlay", "Paue", "Win" and "Lose" and the

@@ -1,4 +1,4 @@
-namespace Sanguo.Game.Game.States;
+namespace Sanguo.Game.Managers.States;
 
 /// <summary>Passes straight on to Play, so that Play is entered (and its scene loaded) afresh.</summary>
 public sealed class GameManagerState_Restart : GameManagerBaseState

@@ -1,8 +1,8 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game.States;
+using Sanguo.Game.Managers.States;
 using Vel.FSM;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>
 /// The game flow: the one state machine that lives for the whole run. It brings up the managers (Launch),

@@ -2,7 +2,7 @@ using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Data;
 
-namespace Sanguo.Game.Game;
+namespace Sanguo.Game.Managers;
 
 /// <summary>Picks a row of the spawn table by weight and takes a copy of its template from the pools.</summary>
 public sealed class SpawnManager : Singleton<SpawnManager>, IManager

@@ -1,7 +1,7 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers.Audio;
 
-namespace Sanguo.Game.Game.States;
+namespace Sanguo.Game.Managers.States;
 
 /// <summary>Start-up: builds "Manager" with every service manager in dependency order, then goes to Menu.</summary>
 public sealed class GameManagerState_Launch : GameManagerBaseState
