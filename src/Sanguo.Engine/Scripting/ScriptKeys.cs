@@ -1,6 +1,6 @@
-using Sanguo.Engine;
+using System.Globalization;
 
-namespace Sanguo.Desktop.Scripting;
+namespace Sanguo.Engine.Scripting;
 
 /// <summary>Key names a script may press: the engine's key names, digits as "0"–"9", and Esc/Return.</summary>
 public static class ScriptKeys
@@ -10,14 +10,8 @@ public static class ScriptKeys
     /// <summary>The names, for error messages.</summary>
     public static string Listing => "A–Z, 0–9, Escape, Space, Enter, Tab, Backspace, Delete, Up, Down, Left, Right, F1–F12, LeftShift, LeftControl";
 
-    /// <summary>Whether a script may press this key.</summary>
-    public static bool IsKnown(string name) => _names.ContainsKey(name);
-
-    /// <summary>The canonical spelling of a known key name.</summary>
-    public static string Normalize(string name) => _names[name].ToString();
-
-    /// <summary>The engine key of a canonical name.</summary>
-    public static Key ToKey(string canonical) => _names[canonical];
+    /// <summary>The key of a name (any case), false when a script may not press it.</summary>
+    public static bool TryParse(string name, out Key key) => _names.TryGetValue(name, out key);
 
     private static Dictionary<string, Key> Build()
     {
@@ -32,7 +26,7 @@ public static class ScriptKeys
 
         for (int i = 0; i <= 9; i++)
         {
-            d[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] = Key.Digit0 + i;
+            d[i.ToString(CultureInfo.InvariantCulture)] = Key.Digit0 + i;
         }
 
         d["Esc"] = Key.Escape;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 
-namespace Sanguo.Desktop.Scripting;
+namespace Sanguo.Engine.Scripting;
 
 /// <summary>A refused script line.</summary>
 public sealed record ScriptError(string File, int Line, string Reason)
@@ -13,7 +13,8 @@ public sealed record ScriptError(string File, int Line, string Reason)
 
 /// <summary>
 /// Reads input scripts: one command per line, '#' starts a comment, arguments separated by blanks,
-/// double quotes around an argument that holds blanks or slashes.
+/// double quotes around an argument that holds blanks or slashes. A place is two coordinates of the
+/// 1920x1080 reference space or a quoted node path (a UI node, or a world object such as a cell or a unit).
 /// </summary>
 public static class ScriptParser
 {
@@ -59,6 +60,7 @@ public static class ScriptParser
     {
         string verb = t[0].Text.ToLowerInvariant();
         int args = t.Count - 1;
+        int at = 1;
         switch (verb)
         {
             case "wait":
@@ -69,31 +71,28 @@ public static class ScriptParser
 
                 return ParseWait(line, t[1].Text);
             case "move":
-                return args == 2 && Point(t[1].Text, t[2].Text, out var m)
+                return Place(t, ref at, out var m) && at == t.Count
                     ? (new MoveCommand(line, m), null)
-                    : (null, "move 需要两个坐标：move X Y");
+                    : (null, "move 需要两个坐标（move X Y）或带引号的节点路径（move \"A/B\"）");
             case "click":
-                if (args == 1 && t[1].Quoted && t[1].Text.Length > 0)
+                return Place(t, ref at, out var c) && at == t.Count
+                    ? (new ClickCommand(line, c), null)
+                    : (null, "click 需要两个坐标（click X Y）或带引号的节点路径（click \"A/B\"）");
+            case "press":
+                return Place(t, ref at, out var p) && at == t.Count
+                    ? (new PressCommand(line, p), null)
+                    : (null, "press 需要两个坐标（press X Y）或带引号的节点路径（press \"A/B\"）");
+            case "release":
+                if (args == 0)
                 {
-                    return (new ClickCommand(line, default, t[1].Text), null);
+                    return (new ReleaseCommand(line, null), null);
                 }
 
-                return args == 2 && Point(t[1].Text, t[2].Text, out var c)
-                    ? (new ClickCommand(line, c, null), null)
-                    : (null, "click 需要两个坐标（click X Y）或带引号的界面节点路径（click \"A/B\"）");
+                return Place(t, ref at, out var r) && at == t.Count
+                    ? (new ReleaseCommand(line, r), null)
+                    : (null, "release 不带参数，或带两个坐标（release X Y）或带引号的节点路径");
             case "drag":
-                if ((args == 4 || args == 5) && Point(t[1].Text, t[2].Text, out var from) && Point(t[3].Text, t[4].Text, out var to))
-                {
-                    int frames = DefaultDragFrames;
-                    if (args == 5 && (!int.TryParse(t[5].Text, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1 || frames > 100_000))
-                    {
-                        return (null, "drag 的帧数必须是正整数");
-                    }
-
-                    return (new DragCommand(line, from, to, frames), null);
-                }
-
-                return (null, "drag 需要四个坐标和可选的帧数：drag X1 Y1 X2 Y2 [帧数]");
+                return ParseDrag(line, t);
             case "screenshot":
                 return args == 1 && t[1].Text.Length > 0
                     ? (new ScreenshotCommand(line, t[1].Text), null)
@@ -104,14 +103,66 @@ public static class ScriptParser
                     return (null, "key 需要一个按键名");
                 }
 
-                return ScriptKeys.IsKnown(t[1].Text)
-                    ? (new KeyCommand(line, ScriptKeys.Normalize(t[1].Text)), null)
+                return ScriptKeys.TryParse(t[1].Text, out var key)
+                    ? (new KeyCommand(line, key), null)
                     : (null, $"未知按键 \"{t[1].Text}\"（可用：{ScriptKeys.Listing}）");
             case "quit":
                 return args == 0 ? (new QuitCommand(line), null) : (null, "quit 不带参数");
             default:
                 return (null, $"未知命令 \"{t[0].Text}\"");
         }
+    }
+
+    private static (ScriptCommand? Command, string? Reason) ParseDrag(int line, List<(string Text, bool Quoted)> t)
+    {
+        const string usage = "drag 需要起点和终点（各为两个坐标或带引号的节点路径）和可选的帧数：drag X1 Y1 X2 Y2 [帧数]";
+        int at = 1;
+        if (!Place(t, ref at, out var from) || !Place(t, ref at, out var to))
+        {
+            return (null, usage);
+        }
+
+        int frames = DefaultDragFrames;
+        if (at < t.Count)
+        {
+            if (at != t.Count - 1)
+            {
+                return (null, usage);
+            }
+
+            if (!int.TryParse(t[at].Text, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1 || frames > 100_000)
+            {
+                return (null, "drag 的帧数必须是正整数");
+            }
+        }
+
+        return (new DragCommand(line, from, to, frames), null);
+    }
+
+    // A place is a quoted node path or two reference coordinates; advances past what it read.
+    private static bool Place(List<(string Text, bool Quoted)> t, ref int at, out PointerTarget target)
+    {
+        target = default;
+        if (at < t.Count && t[at].Quoted)
+        {
+            if (t[at].Text.Length == 0)
+            {
+                return false;
+            }
+
+            target = PointerTarget.Node(t[at].Text);
+            at++;
+            return true;
+        }
+
+        if (at + 1 < t.Count && !t[at + 1].Quoted && Point(t[at].Text, t[at + 1].Text, out var point))
+        {
+            target = PointerTarget.Reference(point);
+            at += 2;
+            return true;
+        }
+
+        return false;
     }
 
     private static (ScriptCommand? Command, string? Reason) ParseWait(int line, string text)
