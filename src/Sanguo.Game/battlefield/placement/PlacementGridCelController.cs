@@ -3,7 +3,7 @@ using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Characters;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI;
 using Vel.Event;
 

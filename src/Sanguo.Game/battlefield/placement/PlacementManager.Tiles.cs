@@ -1,6 +1,6 @@
 using System.Numerics;
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Game.Battlefield.Placement;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI;
 using Vel.Event;
 

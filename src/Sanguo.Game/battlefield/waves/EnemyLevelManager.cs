@@ -5,7 +5,7 @@ using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Characters;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Vel.Event;
 
 namespace Sanguo.Game.Battlefield.Waves;
