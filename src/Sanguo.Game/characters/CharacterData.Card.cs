@@ -4,7 +4,7 @@ using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Vel.Event;
 
 namespace Sanguo.Game.Characters;

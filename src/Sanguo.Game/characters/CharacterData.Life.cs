@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Flow;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Game.Characters;
 
@@ -38,9 +38,6 @@ public partial class CharacterData
         CountDownEffects(dt);
     }
 
-    /// <summary>Notes a scene switch asked for this frame, so the teardown at its end stays quiet.</summary>
-    protected override void LateUpdate() => SceneTeardown.Observe();
-
     /// <summary>
     /// End of life: the unit leaves the used cards; during a fight the last hero on the board loses the level
     /// and the last enemy wins it. Quiet while the scene unloads.
@@ -55,7 +52,8 @@ public partial class CharacterData
         }
 
         flow!.RemoveCardToUseList(this);
-        if (flow.GetGamePlayState() != GamePlayState.Fighting || SceneTeardown.InProgress(GameObject))
+        // A restart or leaving mid-fight tears the units down: that loses no level and wins none.
+        if (flow.GetGamePlayState() != GamePlayState.Fighting || SceneManager.IsUnloading || SceneManager.PendingScene is not null)
         {
             return;
         }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Sanguo.Engine;
-using Sanguo.Game.Battlefield.River;
+using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Content.UI;
 
 namespace Sanguo.Game.Content.Units;

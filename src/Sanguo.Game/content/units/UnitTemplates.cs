@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Engine.Animation;
-using Sanguo.Game.Battlefield.River;
+using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Characters;
 
