@@ -2,7 +2,7 @@ using Sanguo.Engine;
 using Sanguo.Game.Content;
 using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Vel.Event;
 
 namespace Sanguo.Game;

@@ -6,6 +6,7 @@ using Sanguo.Desktop.Rendering;
 using Sanguo.Desktop.Scripting;
 using Sanguo.Desktop.Text;
 using Sanguo.Engine;
+using Sanguo.Engine.Scripting;
 
 namespace Sanguo.Desktop.Hosting;
 
@@ -76,7 +77,7 @@ public sealed class WindowHost
         GameEntry.Boot(seed, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var session = _script is null
             ? null
-            : ScriptSession.Create(_options.ScriptPath!, _script, ScreenSize, UiNodes.Centre, canScreenshot: true);
+            : ScriptSession.Create(_options.ScriptPath!, _script, canScreenshot: true);
         var clock = new FrameClock(_options.Speed);
         int? limit = _options.FrameLimit;
         int run = 0;
@@ -95,7 +96,7 @@ public sealed class WindowHost
             {
                 if (session is not null)
                 {
-                    ScriptInput.Feed(session.Runner);
+                    session.Runner.BeginFrame();
                 }
                 else if (k == 0)
                 {
@@ -164,6 +165,4 @@ public sealed class WindowHost
             renderer.Draw(width, height);
         }
     }
-
-    private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

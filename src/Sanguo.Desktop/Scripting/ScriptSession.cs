@@ -1,32 +1,25 @@
-using System.Numerics;
-using Sanguo.Engine;
+using Sanguo.Engine.Scripting;
 
 namespace Sanguo.Desktop.Scripting;
 
 /// <summary>
-/// Loads a script file (refusing it whole when any line is bad) and serves it to a host: maps reference
-/// coordinates to the window, finds UI nodes and queues screenshot requests.
+/// Loads a script file (refusing it whole when any line is bad) and runs it for a host through the engine's
+/// script runner; the window host takes the screenshots it asks for.
 /// </summary>
-public sealed class ScriptSession : IScriptHost
+public sealed class ScriptSession
 {
-    private readonly Func<Vector2> _screenSize;
-    private readonly Func<string, Vector2?> _findNode;
-    private readonly bool _canScreenshot;
     private readonly List<string> _screenshots = new();
 
-    private ScriptSession(string file, IReadOnlyList<ScriptCommand> commands, Func<Vector2> screenSize, Func<string, Vector2?> findNode, bool canScreenshot)
+    private ScriptSession(string file, IReadOnlyList<ScriptCommand> commands, bool canScreenshot)
     {
         File = file;
-        _screenSize = screenSize;
-        _findNode = findNode;
-        _canScreenshot = canScreenshot;
-        Runner = new ScriptRunner(commands, file, this);
+        Runner = new ScriptRunner(commands, file, canScreenshot ? (path, _) => _screenshots.Add(path) : null);
     }
 
     /// <summary>The script file.</summary>
     public string File { get; }
 
-    /// <summary>The runner to advance every engine frame.</summary>
+    /// <summary>The runner to advance before every engine frame.</summary>
     public ScriptRunner Runner { get; }
 
     /// <summary>Screenshots asked for during the frame just run (taken and cleared by the host).</summary>
@@ -49,33 +42,7 @@ public sealed class ScriptSession : IScriptHost
         return errors.Count > 0 ? (null, errors.ConvertAll(e => e.ToString())) : (commands, Array.Empty<string>());
     }
 
-    /// <summary>Creates a session over checked commands.</summary>
-    public static ScriptSession Create(string file, IReadOnlyList<ScriptCommand> commands, Func<Vector2> screenSize, Func<string, Vector2?> findNode, bool canScreenshot) =>
-        new(file, commands, screenSize, findNode, canScreenshot);
-
-    /// <inheritdoc />
-    public Vector2 ReferenceToScreen(Vector2 reference)
-    {
-        var size = _screenSize();
-        return new Vector2(reference.X * size.X / 1920f, reference.Y * size.Y / 1080f);
-    }
-
-    /// <inheritdoc />
-    public Vector2? FindNodeCentre(string path) => _findNode(path);
-
-    /// <inheritdoc />
-    public void RequestScreenshot(string path, int line)
-    {
-        if (_canScreenshot)
-        {
-            _screenshots.Add(path);
-        }
-        else
-        {
-            Log.Info($"脚本 {File}:{line}: 无窗口模式不截图（{path}）");
-        }
-    }
-
-    /// <inheritdoc />
-    public void Quit() => Application.Quit();
+    /// <summary>Creates a session over checked commands; without screenshots, a screenshot line is logged and skipped.</summary>
+    public static ScriptSession Create(string file, IReadOnlyList<ScriptCommand> commands, bool canScreenshot) =>
+        new(file, commands, canScreenshot);
 }

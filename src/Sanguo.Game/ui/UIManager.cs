@@ -1,5 +1,5 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI.Menu;
 using Sanguo.Game.UI.Play;
 using Vel.Event;

@@ -3,7 +3,8 @@ using Sanguo.Engine;
 using Sanguo.Game;
 using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.Targeting;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
+using Sanguo.Tests.Scripting;
 using Vel.Event;
 
 namespace Sanguo.Tests.Battlefield;
@@ -35,16 +36,9 @@ public sealed class BattleGridTests : IDisposable
     private static List<ASartCell> Cells() =>
         World.Objects.Where(o => o.IsAlive()).Select(o => o.GetComponent<ASartCell>()).OfType<ASartCell>().ToList();
 
-    /// <summary>A press and release on a board position, through the battle camera, over two frames.</summary>
-    private static void PressOnBoard(float x, float z)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(x, 0f, z));
-        Input.SetPointer(new Vector2(screen.X, screen.Y));
-        Input.SetButton(0, true);
-        World.Step();
-        Input.SetButton(0, false);
-        World.Step();
-    }
+    private readonly ScriptedPlayer _player = new();
+
+    private void PressOnBoard(float x, float z) => _player.ClickWorld(new Vector3(x, 0f, z));
 
     [Fact]
     public void The_battle_has_one_grid_cell_on_each_of_the_64_board_cells_found_by_position()

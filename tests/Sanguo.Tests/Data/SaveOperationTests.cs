@@ -1,6 +1,6 @@
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Data;
 

@@ -89,6 +89,40 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "Two" }, loaded);
     }
 
+    private sealed class EndOfLife : Behaviour
+    {
+        public static readonly List<string> Seen = new();
+
+        protected override void OnDestroy() => Seen.Add($"{Name}:{(SceneManager.IsUnloading ? "unloading" : "normal")}");
+    }
+
+    [Fact]
+    public void OnDestroy_sees_the_scene_unloading_only_while_a_scene_switch_tears_the_old_scene_down()
+    {
+        EndOfLife.Seen.Clear();
+        var order = new List<string>();
+        SceneManager.Register("Battle", _ =>
+        {
+            new GameObject("dies").AddComponent(new EndOfLife());
+            new GameObject("torn down").AddComponent(new EndOfLife());
+        });
+        SceneManager.Register("Menu", _ => order.Add($"built:{SceneManager.IsUnloading}"));
+        SceneManager.LoadSceneImmediate("Battle");
+        SceneManager.SceneUnloading += scene => order.Add($"unloading {scene.Name}:{SceneManager.IsUnloading}:{GameObject.Find("torn down").IsAlive()}");
+        SceneManager.SceneLoaded += (scene, _) => order.Add($"loaded {scene.Name}:{SceneManager.IsUnloading}");
+
+        // A death in a normal frame, and one whose destroy is still pending when the switch is asked for.
+        World.Destroy(GameObject.Find("dies"));
+        World.Step();
+        World.Destroy(new GameObject("pending").AddComponent(new EndOfLife()).GameObject);
+        SceneManager.LoadScene("Menu");
+        World.Step();
+
+        Assert.Equal(new[] { "dies:normal", "pending:normal", "torn down:unloading" }, EndOfLife.Seen);
+        Assert.Equal(new[] { "unloading Battle:True:True", "built:False", "loaded Menu:False" }, order);
+        Assert.False(SceneManager.IsUnloading);
+    }
+
     [Fact]
     public void Template_children_exist_when_components_wake_and_instances_are_named_clone()
     {

@@ -67,7 +67,7 @@ public sealed class UiRootTests : GameFixture
         Input.SetButton(0, false);
         Frame();
 
-        Assert.True(Manager.IsCurrentState(Sanguo.Game.Game.GameManagerStateType.Exit));
+        Assert.True(Manager.IsCurrentState(Sanguo.Game.Managers.GameManagerStateType.Exit));
         Assert.True(Application.QuitRequested);
     }
 }

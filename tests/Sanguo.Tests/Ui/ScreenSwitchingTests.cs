@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 using Sanguo.Game.Content.UI.Menu;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI;
 using Vel.Event;
 

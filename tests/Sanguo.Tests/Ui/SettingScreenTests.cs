@@ -1,6 +1,6 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game;
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers;
+using Sanguo.Game.Managers.Audio;
 using Sanguo.Game.UI.Menu;
 using Sanguo.Tests.Engine;
 

@@ -2,7 +2,7 @@ using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Waves;
 using Sanguo.Game.Characters;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Game.Battlefield.Flow;
 

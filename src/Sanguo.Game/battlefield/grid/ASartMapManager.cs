@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Vel.ASartPathSearch;
 
 namespace Sanguo.Game.Battlefield.Grid;

@@ -46,7 +46,7 @@ public partial class AttackPointController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (!_registered || AttackPointUnifiedManager.Live is not { } manager)
+        if (!_registered || SceneManager.IsUnloading || AttackPointUnifiedManager.Live is not { } manager)
         {
             return;
         }

@@ -42,7 +42,8 @@ public partial class CharacterMovement : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_registered && attackPointUnifiedManager.IsAlive())
+        // A scene teardown takes the manager and every unit with it: no pass to run for them.
+        if (_registered && attackPointUnifiedManager.IsAlive() && !SceneManager.IsUnloading)
         {
             attackPointUnifiedManager!.UnregisterCharacterMovement(this);
         }

@@ -1,5 +1,6 @@
 using Sanguo.Engine;
 using Sanguo.Game.Content.UI.Menu;
+using Sanguo.Game.Content.UI.Play;
 
 namespace Sanguo.Game.Content.UI;
 

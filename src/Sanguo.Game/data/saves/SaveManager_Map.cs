@@ -1,4 +1,4 @@
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Game.Data.Saves;
 
