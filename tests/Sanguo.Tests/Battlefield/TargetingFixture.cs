@@ -67,6 +67,11 @@ public abstract class TargetingFixture : IDisposable
     /// <summary>A model whose card the fixture gives, as the card table would when the unit is initialised.</summary>
     public sealed class FixtureUnit : CharacterData
     {
+        // The fixture's card stands in for the table: no lookup by name at start.
+        protected override void Start()
+        {
+        }
+
         public void UseCard(CardData card)
         {
             _initialCardData = card;
