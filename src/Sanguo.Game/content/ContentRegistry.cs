@@ -2,6 +2,7 @@ using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Battlefield.River;
+using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Content.UI;
@@ -19,6 +20,7 @@ public static class ContentRegistry
         UiTemplates.Register();
         SoundCatalog.RegisterResources();
         Art.ArtContent.Register();
+        Units.UnitTemplates.Register();
         PlacementContent.Register();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
@@ -26,6 +28,8 @@ public static class ContentRegistry
             .With(PlayScene.BuildBoard)
             .With(BattlefieldSurroundings.AddToScene)
             .With(GridBoardView.AddToScene)
+            .With(GridMapView.AddToScene)
+            .With(AttackPointUnifiedManager.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
             .With(PlacementBoard.AddToScene)

@@ -24,12 +24,13 @@ public partial class GamePlayManager
     private static readonly WaitForSeconds ThreeSeconds = new(3f);
 
     private Coroutine? _banner;
+    private bool _introDue;
     private Transform? _bannerTransform;
     private Label? _bannerText;
     private bool _bannerMissingReported;
 
     /// <summary>Whether a banner sequence is running.</summary>
-    public bool IsBannerRunning => _banner is { IsRunning: true };
+    public bool IsBannerRunning => _introDue || _banner is { IsRunning: true };
 
     /// <summary>The banner's caption for a level: the campaign name, then "第N关" on a second line.</summary>
     public static string LevelTitle(int level) => (level < 9 ? "黄巾之乱" : "群雄讨董") + "\n第" + level + "关";
@@ -42,12 +43,24 @@ public partial class GamePlayManager
     public void Level_Tip(bool is_wine)
     {
         StopBanner();
-        _banner = StartCoroutine(BannerSequence(is_wine));
+        IsInStart = true;
+        if (fist_level)
+        {
+            fist_level = false;
+            // The battle starts in its first frame's Start; the intro waits for that frame's Update, when every
+            // Start of the scene and of its UI root has run, so every listener subscribed by then hears the
+            // first Ready and level 1 gets its wave.
+            _introDue = true;
+            return;
+        }
+
+        _banner = StartCoroutine(BannerSequence(is_wine, withResult: true));
     }
 
     /// <summary>Stops a running banner where it is.</summary>
     public void StopBanner()
     {
+        _introDue = false;
         if (_banner is not null)
         {
             StopCoroutine(_banner);
@@ -60,18 +73,20 @@ public partial class GamePlayManager
         }
     }
 
-    private IEnumerator BannerSequence(bool is_wine)
+    protected override void Update()
+    {
+        if (_introDue)
+        {
+            _introDue = false;
+            _banner = StartCoroutine(BannerSequence(false, withResult: false));
+        }
+    }
+
+    private IEnumerator BannerSequence(bool is_wine, bool withResult)
     {
         IsInStart = true;
         FindBanner();
-        if (fist_level)
-        {
-            fist_level = false;
-            // The scene's listeners subscribe before their first frame; the first Ready waits a frame so
-            // that every one of them hears it and level 1 gets its wave.
-            yield return null;
-        }
-        else
+        if (withResult)
         {
             UiSound.Play(is_wine ? "游戏胜利" : "游戏失败");
             SetBannerText(is_wine ? "胜  利" : "败  北");

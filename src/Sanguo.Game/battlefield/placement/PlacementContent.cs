@@ -13,7 +13,6 @@ public static class PlacementContent
     public static void Register()
     {
         PlacementArt.Register();
-        UnitTemplateStandIns.Register();
         Resources.Register(RandomResourcesController.TemplatePath, () => new Prefab("RandomResources", BuildTile));
     }
 

@@ -135,7 +135,7 @@ public partial class EnemyLevelManager : Behaviour
         enemy.GetComponent<CharacterData>()?.SetData(enemy_name);
     }
 
-    /// <summary>Whether a cell may take an enemy: on the enemy half, and walkable when it carries a grid cell.</summary>
+    /// <summary>Whether a cell may take an enemy: on the enemy half, and walkable where the grid map has a cell.</summary>
     public static bool IsEnemyCell(PlacementGridCelController cell)
     {
         if (cell.Transform.Position.X < PlacementRules.EnemyHalfMinX)
@@ -143,8 +143,8 @@ public partial class EnemyLevelManager : Behaviour
             return false;
         }
 
-        var grid = cell.GameObject.GetComponent<ASartCell>();
-        return grid is null || grid.IsWalkable;
+        var map = ASartMapManager.Instance;
+        return !map.IsAlive() || map!.IsWalkableAt(cell.Transform.Position);
     }
 
     private void FillPool()
