@@ -20,13 +20,13 @@ public partial class PlacementManager
     {
         ClearAndDestroyRandomResources();
         _tilePool.Clear();
-        _tilePool.AddRange(_placementGridCellList);
         int eligible = 0;
-        foreach (var cell in _tilePool)
+        foreach (var cell in _placementGridCellList)
         {
-            if (cell.Transform.Position.X >= 0f)
+            if (cell.IsAlive())
             {
-                eligible++;
+                _tilePool.Add(cell);
+                eligible += cell.Transform.Position.X >= 0f ? 1 : 0;
             }
         }
 

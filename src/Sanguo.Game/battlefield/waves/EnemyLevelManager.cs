@@ -150,9 +150,17 @@ public partial class EnemyLevelManager : Behaviour
     private void FillPool()
     {
         _pool.Clear();
-        if (PlacementManager.Instance.IsAlive())
+        if (!PlacementManager.Instance.IsAlive())
         {
-            _pool.AddRange(PlacementManager.Instance!.Cells);
+            return;
+        }
+
+        foreach (var cell in PlacementManager.Instance!.Cells)
+        {
+            if (cell.IsAlive())
+            {
+                _pool.Add(cell);
+            }
         }
     }
 
