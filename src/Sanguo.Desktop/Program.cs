@@ -51,6 +51,11 @@ public static class Program
             script = commands;
         }
 
+        if (options.StagePath is not null && !LoadStage(options.StagePath))
+        {
+            return UsageExitCode;
+        }
+
         if (!PrepareDataDirectory(options))
         {
             return 1;
@@ -68,6 +73,30 @@ public static class Program
             Console.Error.WriteLine("运行失败: " + e.Message);
             return 1;
         }
+    }
+
+    // A stage is checked whole before anything starts, like a script.
+    private static bool LoadStage(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{path}: 无法读取布阵文件：{e.Message}");
+            return false;
+        }
+
+        var (units, errors) = Sanguo.Game.Content.Scenes.BattleStage.Parse(path, text);
+        foreach (var error in errors)
+        {
+            Console.Error.WriteLine(error);
+        }
+
+        Sanguo.Game.Content.Scenes.BattleStage.Current = units;
+        return errors.Count == 0;
     }
 
     private static int RunGame(DesktopOptions options, IReadOnlyList<ScriptCommand>? script)

@@ -26,6 +26,7 @@ public static class ContentRegistry
             .With(GridBoardView.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
+            .With(BattleStage.AddToScene)
             .Register();
     }
 }
