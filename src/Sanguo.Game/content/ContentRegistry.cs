@@ -1,5 +1,6 @@
 using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.River;
+using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Content.UI;
@@ -24,6 +25,8 @@ public static class ContentRegistry
             .With(PlayScene.BuildBoard)
             .With(BattlefieldSurroundings.AddToScene)
             .With(GridBoardView.AddToScene)
+            .With(GridMapView.AddToScene)
+            .With(AttackPointUnifiedManager.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
             .With(BattleStage.AddToScene)
