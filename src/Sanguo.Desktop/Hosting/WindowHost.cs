@@ -78,6 +78,7 @@ public sealed class WindowHost
             ? null
             : ScriptSession.Create(_options.ScriptPath!, _script, ScreenSize, UiNodes.Centre, canScreenshot: true);
         var clock = new FrameClock(_options.Speed);
+        var captureKey = new CaptureKey();
         int? limit = _options.FrameLimit;
         int run = 0;
         bool failed = false, shotTaken = false;
@@ -103,6 +104,7 @@ public sealed class WindowHost
                 }
 
                 World.RunFrameUpdate();
+                captureKey.Observe();
                 run++;
                 if (k < due - 1)
                 {
@@ -131,6 +133,7 @@ public sealed class WindowHost
                 shotTaken = true;
             }
 
+            captureKey.Finish(renderer.Shapes, width, height);
             Raylib.EndDrawing();
             if (due > 0)
             {

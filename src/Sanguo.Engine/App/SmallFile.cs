@@ -36,7 +36,7 @@ public static class SmallFile
             long length = ((FileInfo)info).Length;
             if (length == 0)
             {
-                problem = "文件为空，或不是普通文件（命名管道、设备等）";
+                problem = "空文件，或命名管道、设备等非普通文件";
                 return null;
             }
 

@@ -42,7 +42,7 @@ public static class SaveSystem
             return false;
         }
 
-        var temp = path + ".tmp";
+        var temp = TemporaryPathOf(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -169,6 +169,29 @@ public static class SaveSystem
         }
     }
 
+    /// <summary>
+    /// Removes the temporary file a save killed before its rename left behind. The save file itself still
+    /// holds the last complete record, so the half-written one is dropped.
+    /// </summary>
+    public static void RemoveStaleTemporary(string saveFileName)
+    {
+        var temp = TemporaryPathOf(PathOf(saveFileName));
+        if (!File.Exists(temp))
+        {
+            return;
+        }
+
+        TryDelete(temp);
+        if (File.Exists(temp))
+        {
+            Log.Warning("存档的残留临时文件无法删除: " + temp);
+        }
+        else
+        {
+            Log.Info("已删除存档的残留临时文件: " + temp);
+        }
+    }
+
     /// <summary>Deletes a save file; failures are ignored.</summary>
     public static void DeleteSaveFile(string saveFileName) => TryDelete(PathOf(saveFileName));
 
@@ -190,6 +213,8 @@ public static class SaveSystem
             Log.Warning(warning);
         }
     }
+
+    private static string TemporaryPathOf(string path) => path + ".tmp";
 
     private static void TryDelete(string path)
     {
