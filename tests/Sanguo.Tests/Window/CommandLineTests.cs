@@ -119,16 +119,26 @@ public sealed class CommandLineTests
     [InlineData("text", "不是 TrueType/OpenType 字体")]
     [InlineData("truncated", "超出文件范围")]
     [InlineData("no character map", "不含字符")]
+    [InlineData("a named pipe", "命名管道")]
+    [InlineData("a link to /dev/zero", "命名管道")]
     public void A_file_that_is_no_usable_chinese_font_is_refused_with_exit_code_1(string kind, string reason)
     {
         var real = File.ReadAllBytes("/usr/share/fonts/truetype/lxgw-wenkai/LXGWWenKai-Regular.ttf");
         var fake = Path.Combine(DesktopProcess.TempFolder(), "font.ttf");
-        File.WriteAllBytes(fake, kind switch
+        if (kind.StartsWith("a ", StringComparison.Ordinal))
         {
-            "text" => "not a font at all"u8.ToArray(),
-            "truncated" => real[..4096],
-            _ => WithoutCharacterMap(real),
-        });
+            Sanguo.Tests.Data.OddFiles.Make(kind, fake);
+        }
+        else
+        {
+            File.WriteAllBytes(fake, kind switch
+            {
+                "text" => "not a font at all"u8.ToArray(),
+                "truncated" => real[..4096],
+                _ => WithoutCharacterMap(real),
+            });
+        }
+
         var run = DesktopProcess.Run(new[] { "--font", fake, "--frames", "5" }, withoutDisplay: true);
         Assert.Equal(1, run.ExitCode);
         Assert.Contains(reason, run.Error);
