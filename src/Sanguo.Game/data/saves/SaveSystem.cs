@@ -118,7 +118,7 @@ public static class SaveSystem
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
         {
-            reason = e.Message;
+            reason = "不符合存档格式：" + e.Message;
             return false;
         }
 
