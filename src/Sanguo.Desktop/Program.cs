@@ -51,7 +51,7 @@ public static class Program
             script = commands;
         }
 
-        if (options.StagePath is not null && !LoadStage(options.StagePath))
+        if (options.StagePath is not null && !StageFile.Load(options.StagePath))
         {
             return UsageExitCode;
         }
@@ -67,36 +67,17 @@ public static class Program
         {
             return FlagFeatures.RunRequested(options, () => RunGame(options, script)) ?? RunGame(options, script);
         }
+        catch (StartupFailedException e)
+        {
+            Console.Error.WriteLine(e.Message + "（详见日志 " + Path.Combine(Application.DataDirectory, LogSinks.FileName) + "）");
+            return 1;
+        }
         catch (Exception e)
         {
             Log.Exception(e);
             Console.Error.WriteLine("运行失败: " + e.Message);
             return 1;
         }
-    }
-
-    // A stage is checked whole before anything starts, like a script.
-    private static bool LoadStage(string path)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"{path}: 无法读取布阵文件：{e.Message}");
-            return false;
-        }
-
-        var (units, errors) = Sanguo.Game.Content.Scenes.BattleStage.Parse(path, text);
-        foreach (var error in errors)
-        {
-            Console.Error.WriteLine(error);
-        }
-
-        Sanguo.Game.Content.Scenes.BattleStage.Current = units;
-        return errors.Count == 0;
     }
 
     private static int RunGame(DesktopOptions options, IReadOnlyList<ScriptCommand>? script)

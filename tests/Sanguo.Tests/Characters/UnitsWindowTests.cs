@@ -46,12 +46,18 @@ public sealed class UnitsWindowTests
     public void A_bad_stage_line_is_refused_before_the_game_starts()
     {
         var stage = Path.Combine(DesktopProcess.TempFolder(), "stage.txt");
-        File.WriteAllText(stage, "hero 关羽 1 1\nhero 张飞 one 2\nenemy 黄巾_弓兵 5 5 9\n");
+        File.WriteAllText(stage, "hero 关羽 1 1\nhero 张飞 one 2\nenemy 黄巾_弓兵 5 5 9\nhero " + new string('名', 40) + " 1 1\n");
         var run = DesktopProcess.Run(new[] { "--headless", "--frames", "1", "--stage", stage });
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("stage.txt:2:", run.Error);
         Assert.Contains("stage.txt:3:", run.Error);
+        Assert.Contains("stage.txt:4:", run.Error);
         Assert.DoesNotContain("stage.txt:1:", run.Error);
+
+        var folder = DesktopProcess.TempFolder();
+        var unreadable = DesktopProcess.Run(new[] { "--headless", "--frames", "1", "--stage", folder });
+        Assert.Equal(2, unreadable.ExitCode);
+        Assert.Contains("无法读取布阵文件", unreadable.Error);
     }
 
     private static int Bars(PngImage image, Func<byte, byte, byte, bool> isFill)

@@ -16,6 +16,9 @@ public sealed record StagedUnit(bool Enemy, string Name, float X, float Z, int L
 /// </summary>
 public sealed class BattleStage : Behaviour
 {
+    // Card names are a few characters; anything longer is no card.
+    private const int MaxNameLength = 32;
+
     private readonly List<(CharacterData Unit, int Level)> _staged = new();
 
     /// <summary>The units the next battle scenes open with; none when no stage was given.</summary>
@@ -111,7 +114,7 @@ public sealed class BattleStage : Behaviour
     private static StagedUnit? ParseLine(string line)
     {
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length is < 4 or > 5 || parts[0] is not ("hero" or "enemy") ||
+        if (parts.Length is < 4 or > 5 || parts[0] is not ("hero" or "enemy") || parts[1].Length > MaxNameLength ||
             !Number(parts[2], out float x) || !Number(parts[3], out float z))
         {
             return null;
