@@ -51,6 +51,11 @@ public static class Program
             script = commands;
         }
 
+        if (options.StagePath is not null && !StageFile.Load(options.StagePath))
+        {
+            return UsageExitCode;
+        }
+
         if (!PrepareDataDirectory(options))
         {
             return 1;
@@ -61,6 +66,11 @@ public static class Program
         try
         {
             return FlagFeatures.RunRequested(options, () => RunGame(options, script)) ?? RunGame(options, script);
+        }
+        catch (StartupFailedException e)
+        {
+            Console.Error.WriteLine(e.Message + "（详见日志 " + Path.Combine(Application.DataDirectory, LogSinks.FileName) + "）");
+            return 1;
         }
         catch (Exception e)
         {

@@ -35,6 +35,7 @@ public static class ContentRegistry
             .With(PlacementBoard.AddToScene)
             .With(WeatherEffects.AddToScene)
             .With(BattleRoot.AddToScene)
+            .With(BattleStage.AddToScene)
             .Register();
     }
 }
