@@ -220,4 +220,48 @@ public sealed class PlacementTests : PlayFixture
             }
         }
     }
+
+    [Fact]
+    public void A_held_card_marks_the_cell_under_the_pointer_as_taking_or_refusing_it_and_a_refused_drop_stays_marked_a_moment()
+    {
+        var icon = Resources.Load<Sprite>("Art/Icon/关羽");
+        Placement.SetData_Select("关羽", 3, icon, null);
+
+        Player.HoverWorld(Aim(Cell(1, 2)));
+        Assert.Equal(PlacementGridCelController.CellMark.Hover, Cell(1, 2).Mark);
+        var select = Placement.Transform.Find("Other/Select")!;
+        Assert.True(select.GameObject.ActiveSelf);
+        Assert.Same(icon, select.GameObject.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(Cell(1, 2).Transform.Position, select.Position);
+
+        var enemyCell = FreeEnemyCell();
+        Player.HoverWorld(Aim(enemyCell));
+        Assert.Equal(PlacementGridCelController.CellMark.Refused, enemyCell.Mark);
+        Assert.Equal(PlacementGridCelController.CellMark.None, Cell(1, 2).Mark);
+
+        Player.ClickWorld(Aim(enemyCell));
+        Assert.False(select.GameObject.ActiveSelf);
+        Assert.Equal(PlacementGridCelController.CellMark.Refused, enemyCell.Mark);
+        HeadlessHost.RunSeconds(PlacementGridCelController.RefusalSeconds + 0.1f);
+        Assert.Equal(PlacementGridCelController.CellMark.None, enemyCell.Mark);
+    }
+
+    [Fact]
+    public void The_cell_a_lifted_hero_came_from_is_marked_and_the_cells_hide_while_the_fight_runs()
+    {
+        var hero = PlacePaid("关羽", 1, 1);
+        Flow.CurrentSelectMoveingHero = hero.GameObject;
+        World.Step();
+        Assert.Equal(PlacementGridCelController.CellMark.Selected, Cell(1, 1).Mark);
+        Flow.CurrentSelectMoveingHero = null;
+
+        StartFight();
+        var picture = Cell(1, 1).Transform.Find("Image/bk")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.False(picture.Enabled);
+        Assert.False(Placement.Transform.Find("Plance_Range")!.GameObject.ActiveSelf);
+
+        KillAll("Enemy");
+        RunBanner();
+        Assert.True(picture.Enabled);
+    }
 }
