@@ -57,6 +57,16 @@ public sealed class PlacementTests : PlayFixture
     }
 
     [Fact]
+    public void A_card_is_placed_by_clicking_the_cell_by_its_node_path()
+    {
+        Placement.SetData_Select("盾兵", 2, null, null);
+
+        Player.Click(PlacementBoard.Name + "/" + PlacementBoard.CellName(2, 6));
+
+        Assert.Equal(Cell(2, 6).Transform.Position, Assert.Single(Heroes()).Transform.Position);
+    }
+
+    [Fact]
     public void At_store_level_1_a_fifth_hero_is_refused_on_the_board_but_placed_on_the_bench_until_eight_wait_there()
     {
         for (int z = 0; z < 4; z++)
