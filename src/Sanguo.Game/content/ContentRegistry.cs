@@ -1,6 +1,8 @@
 using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.River;
+using Sanguo.Game.Characters.Combat;
 using Sanguo.Game.Content.Audio;
+using Sanguo.Game.Content.Combat;
 using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Content.UI;
 using Sanguo.Game.Data;
@@ -17,6 +19,7 @@ public static class ContentRegistry
         UiTemplates.Register();
         SoundCatalog.RegisterResources();
         Art.ArtContent.Register();
+        CombatTemplates.Register();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
         new SceneBuilder(PlayScene.Name)
@@ -25,6 +28,7 @@ public static class ContentRegistry
             .With(GridBoardView.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
+            .With(CombatObjectsKeeper.AddToScene)
             .Register();
     }
 }
