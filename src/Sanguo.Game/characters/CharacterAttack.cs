@@ -35,7 +35,7 @@ public partial class CharacterAttack : Behaviour
 
         BattleLog.Verbose(a.CharacterName, ",攻击了");
         var t = a.CurrentAttackObject;
-        if (a.IsDie || !t.IsAlive() || t!.IsDie || a.InitialCardData is null || a.GetAndSetCardData() is not { } card)
+        if (a.IsDie || !t.IsAlive() || t!.IsDie || a.CurrentCardData is not { } card)
         {
             return;
         }
@@ -70,7 +70,7 @@ public partial class CharacterAttack : Behaviour
         }
 
         HitFeedback.Hit(a, r);
-        if (t.InitialCardData is not null && t.GetAndSetCardData() is { Name: "典韦", Health: 0f })
+        if (t.CurrentCardData is { Name: "典韦", Health: 0f })
         {
             a.SetStartDeBuff_寒冷(LastStandChillSeconds);
         }
@@ -140,7 +140,7 @@ public partial class CharacterAttack : Behaviour
             a.SkillController?.Skill_吕布();
         }
 
-        if (count % 15 == 0 && a.InitialCardData is { } baseCard && a.GetAndSetCardData() is { } card)
+        if (count % 15 == 0 && a.InitialCardData is { } baseCard && a.CurrentCardData is { } card)
         {
             card.AttackSpeed += 0.25f * baseCard.AttackSpeed;
         }

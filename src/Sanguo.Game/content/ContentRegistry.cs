@@ -1,5 +1,6 @@
 using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.River;
+using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Characters.Combat;
 using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Combat;
@@ -20,12 +21,15 @@ public static class ContentRegistry
         SoundCatalog.RegisterResources();
         Art.ArtContent.Register();
         CombatTemplates.Register();
+        Units.UnitTemplates.Register();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
         new SceneBuilder(PlayScene.Name)
             .With(PlayScene.BuildBoard)
             .With(BattlefieldSurroundings.AddToScene)
             .With(GridBoardView.AddToScene)
+            .With(GridMapView.AddToScene)
+            .With(AttackPointUnifiedManager.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
             .With(CombatObjectsKeeper.AddToScene)

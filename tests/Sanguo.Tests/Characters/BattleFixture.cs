@@ -1,107 +1,104 @@
 using System.Numerics;
 using Sanguo.Engine;
-using Sanguo.Engine.Animation;
 using Sanguo.Game;
 using Sanguo.Game.Battlefield.Flow;
-using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Characters;
-using Sanguo.Game.Content.Art.Figures;
-using Sanguo.Game.Data;
-using Sanguo.Game.Managers;
-using Sanguo.Tests.Scripting;
+using Sanguo.Game.Content.Units;
 using Vel.Event;
 
 namespace Sanguo.Tests.Characters;
 
 /// <summary>
-/// The booted game in its battle scene, with the battle's managers where the scene does not bring them yet,
-/// and units built like the unit templates (their model a <see cref="TestUnit"/>). The player acts through
-/// the engine's scripted input.
+/// A seeded game in the Play scene with the battle's managers (those of the scene, or small stand-ins while
+/// the scene has none), and units made from the real templates.
 /// </summary>
 public abstract class BattleFixture : IDisposable
 {
-    private static readonly Vector3 BodyHeight = new(0f, 0.5f, 0f);
+    protected BattleFixture(long seed = 7) => Boot(seed);
 
-    protected BattleFixture()
+    protected LogCapture Log { get; private set; } = null!;
+
+    protected GamePlayManager Flow { get; private set; } = null!;
+
+    protected AttackPointUnifiedManager Targeting { get; private set; } = null!;
+
+    public void Dispose()
     {
-        World.Reset();
-        Log = new LogCapture();
-        GameBoot.Start(11);
-        World.Step();
-        VelEGameManager.ChangeToPlayState.SendEventMessage();
-        World.Step();
-        Battle = GamePlayManager.Instance.IsAlive() ? GamePlayManager.Instance! : new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
-        Hand = PlacementManager.Instance.IsAlive() ? PlacementManager.Instance! : new GameObject("PlacementManager").AddComponent<PlacementManager>();
-        Battle._gamePlayState = GamePlayState.Ready;
+        BattleLog.Enabled = false;
+        Log.Dispose();
     }
 
-    internal LogCapture Log { get; }
-
-    internal GamePlayManager Battle { get; }
-
-    internal PlacementManager Hand { get; }
-
-    internal ScriptedPlayer Player { get; } = new();
-
-    public virtual void Dispose() => Log.Dispose();
-
-    internal static CardData Row(string name) =>
-        DataManager.Instance!.SOData_Card!.CardDataList.First(c => c.Name == name);
-
-    /// <summary>A unit of a card at a place, woken like a template instance; a hero gets a cell of its own there.</summary>
-    internal static TestUnit Spawn(string name, Vector3 at, bool enemy = false)
+    /// <summary>Starts a fresh seeded game and enters the battle scene.</summary>
+    protected void Boot(long seed)
     {
-        var unit = World.Batch(() =>
-        {
-            var root = new GameObject(name) { Tag = enemy ? "Enemy" : "Hero", Layer = enemy ? 7 : 6 };
-            root.Transform.Position = at;
-            root.AddComponent(new BoxCollider { Center = BodyHeight, Size = new Vector3(0.6f, 1f, 0.6f) });
-            var model = GameObject.Create("Modle", root.Transform);
-            var skeleton = GameObject.Create("SkeletonAnimation", model.Transform);
-            skeleton.AddComponent(new SkeletonAnimation { SkeletonData = Resources.Load<SkeletonData>(UnitSkeleton.ResourcePath) });
-            GameObject.Create("Canvas", root.Transform);
-            var data = root.AddComponent<TestUnit>();
-            data.SetData(name);
-            data.IsEnemy = enemy;
-            data.Give(Row(name));
-            root.AddComponent<CharacterSpine>();
-            root.AddComponent<CharacterController>();
-            root.AddComponent<CharacterAttack>();
-            root.AddComponent<CharacterSkill>();
-            root.AddComponent<CharacterRaycastDetection>();
-            var walker = root.AddComponent<Character_Move_action>();
-            walker.is_enemy = enemy;
-            walker.Owner = data;
-            data.MCharacterMove_Action = walker;
-            data.SkillController = root.GetComponent<CharacterSkill>();
-            data.Controller = root.GetComponent<CharacterController>();
-            return data;
-        });
-        if (!enemy)
-        {
-            var cell = new GameObject("Cell " + name);
-            cell.Transform.Position = at;
-            unit.LastGridCell = cell.AddComponent<PlacementGridCelController>();
-        }
+        Log?.Dispose();
+        World.Reset();
+        Log = new LogCapture();
+        GameBoot.Start(seed);
+        HeadlessHost.Run(2);
+        VelEGameManager.ChangeToPlayState.SendEventMessage();
+        HeadlessHost.Run(2);
+        Assert.Equal("Play", SceneManager.ActiveScene.Name);
+        Flow = GamePlayManager.Instance.IsAlive() ? GamePlayManager.Instance! : new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
+        Targeting = AttackPointUnifiedManager.Instance.IsAlive() ? AttackPointUnifiedManager.Instance! : StandInTargeting.Install();
+    }
 
+    /// <summary>A hero placed at a point and initialised as its cell would.</summary>
+    protected CharacterData Hero(string name, float x = 1f, float z = 1f)
+    {
+        var unit = Instantiate(UnitTemplates.HeroPath, name, x, z);
+        unit.InitializeCardData();
         return unit;
     }
 
-    /// <summary>A point on the unit's body, where the pointer presses it.</summary>
-    internal static Vector3 Body(CharacterData unit) => unit.Transform.Position + BodyHeight;
-
-    internal static CharacterController Machine(CharacterData unit) => unit.GameObject.GetComponent<CharacterController>()!;
-
-    internal static bool InState(CharacterData unit, CharacterStateType state) => Machine(unit).IsCurrentState(state);
-
-    internal static void Frames(int count)
+    /// <summary>An enemy spawned at a point; it initialises itself before its first frame.</summary>
+    protected CharacterData Enemy(string name, float x = 5f, float z = 5f)
     {
-        for (int i = 0; i < count; i++)
+        var unit = Instantiate(UnitTemplates.EnemyPath, name, x, z);
+        World.Step();
+        return unit;
+    }
+
+    /// <summary>Puts a unit on its side's roster, whether or not the targeting pass has taken it yet.</summary>
+    protected void OnRoster(CharacterData unit)
+    {
+        var roster = unit.IsEnemy ? Targeting.characterMovemaction_Enemy : Targeting.characterMovemaction_Hero;
+        if (!roster.Contains(unit.MCharacterMove_Action!))
         {
-            World.Step();
+            roster.Add(unit.MCharacterMove_Action!);
         }
     }
 
-    internal static void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
+    /// <summary>Hits until one lands (a hit misses at least one roll in a hundred).</summary>
+    protected static void LandHit(CharacterData unit, float damage)
+    {
+        for (int i = 0; i < 1000 && !unit.HitDamageCalcukate(damage); i++)
+        {
+        }
+    }
+
+    protected static void Frames(int count) => HeadlessHost.Run(count);
+
+    protected static Sanguo.Game.Data.CardData Card(CharacterData unit) => unit.CurrentCardData!;
+
+    private static CharacterData Instantiate(string path, string name, float x, float z)
+    {
+        var go = Resources.Load<Prefab>(path)!.Instantiate();
+        go.Transform.Position = new Vector3(x, 0f, z);
+        var unit = go.GetComponent<CharacterData>()!;
+        unit.SetData(name);
+        return unit;
+    }
+
+    /// <summary>The targeting manager of a scene that has none yet: only its rosters are used.</summary>
+    private sealed class StandInTargeting : AttackPointUnifiedManager
+    {
+        public static AttackPointUnifiedManager Install()
+        {
+            var manager = new GameObject("AttackPointUnifiedManager").AddComponent<StandInTargeting>();
+            Instance = manager;
+            return manager;
+        }
+    }
 }

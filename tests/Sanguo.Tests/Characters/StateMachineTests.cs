@@ -9,31 +9,23 @@ using Vel.Event;
 namespace Sanguo.Tests.Characters;
 
 /// <summary>The unit's machine: phases, the fight's transitions, casting, dying, the tilt.</summary>
-public sealed class StateMachineTests : BattleFixture
+public sealed class StateMachineTests : FightFixture
 {
-    private readonly TestUnit _hero;
-    private readonly TestUnit _enemy;
+    private readonly CharacterData _hero;
+    private readonly CharacterData _enemy;
 
     public StateMachineTests()
     {
-        _hero = Spawn("关羽", new Vector3(2f, 0f, 3f));
-        _enemy = Spawn("黄巾_长枪兵", new Vector3(3f, 0f, 3f), enemy: true);
+        _hero = Hero("关羽", 2f, 3f);
+        _enemy = Enemy("黄巾_长枪兵", 3f, 3f);
+        Card(_enemy).Health = 90000f;
         World.Step();
-    }
-
-    private static SkeletonAnimation Skeleton(CharacterData unit) =>
-        unit.Transform.Find("Modle/SkeletonAnimation")!.GameObject.GetComponent<SkeletonAnimation>()!;
-
-    private void Fight()
-    {
-        Battle._gamePlayState = GamePlayState.Fighting;
-        VelEGamePlay.ChangeToFightingState.SendEventMessage();
     }
 
     [Fact]
     public void A_unit_starts_in_ready_and_the_fight_sends_the_board_to_idle_but_leaves_the_bench_waiting()
     {
-        var bench = Spawn("刘备", new Vector3(-2f, 0f, 1f));
+        var bench = Hero("刘备", -2f, 1f);
         World.Step();
         Assert.True(InState(_hero, CharacterStateType.Ready));
 
@@ -64,7 +56,7 @@ public sealed class StateMachineTests : BattleFixture
     [InlineData(3.1f, false)]
     public void A_marksman_keeps_shooting_up_to_its_walkers_range(float distance, bool staysInAttack)
     {
-        var archer = Spawn("孙尚香", new Vector3(0f, 0f, 3f));
+        var archer = Hero("孙尚香", 0f, 3f);
         archer.MCharacterMove_Action!.Attack_Range = 3f;
         World.Step();
         Fight();
@@ -134,16 +126,18 @@ public sealed class StateMachineTests : BattleFixture
     [Fact]
     public void A_charmed_unit_or_a_soldier_never_casts()
     {
-        var soldier = Spawn("长枪兵", new Vector3(3f, 0f, 4f));
+        var soldier = Hero("长枪兵", 3f, 4f);
+        var comrade = Hero("刘备", 2f, 4f);
         World.Step();
         Fight();
+        _hero.SetBuff_魅惑(10f);
+        _hero.CurrentAttackObject = comrade;
+        soldier.CurrentAttackObject = _enemy;
         foreach (var unit in new[] { _hero, soldier })
         {
-            unit.CurrentAttackObject = _enemy;
             unit.SkillController!.IsSkillOK = true;
         }
 
-        _hero.Is_魅惑 = true;
         Frames(3);
 
         Assert.True(InState(_hero, CharacterStateType.Attack));
@@ -167,7 +161,7 @@ public sealed class StateMachineTests : BattleFixture
     [Fact]
     public void Dian_wei_entering_die_turns_idle_at_once_and_stays_passive()
     {
-        var dianWei = Spawn("典韦", new Vector3(1f, 0f, 3f));
+        var dianWei = Hero("典韦", 1f, 3f);
         World.Step();
         Fight();
         dianWei.IsDie = true;
@@ -185,12 +179,12 @@ public sealed class StateMachineTests : BattleFixture
     public void A_stunned_units_machine_stands_still()
     {
         Fight();
-        _hero.Is_眩晕 = true;
+        _hero.SetBuff_眩晕(5f);
         _hero.CurrentAttackObject = _enemy;
         Frames(3);
         Assert.True(InState(_hero, CharacterStateType.Idle));
 
-        _hero.Is_眩晕 = false;
+        _hero.RestDeBuff_眩晕();
         World.Step();
 
         Assert.True(InState(_hero, CharacterStateType.Attack));

@@ -104,7 +104,7 @@ public sealed class UnitStatusMarkers : Behaviour
 
     private void NoteHealth()
     {
-        var card = _unit!.InitialCardData is null ? null : _unit.GetAndSetCardData();
+        var card = _unit!.CurrentCardData;
         if (card is null)
         {
             return;

@@ -21,8 +21,8 @@ public class CharacterBaseState : BaseFSMState<CharacterStateType>
     /// <summary>The unit's card name (the card copy's name is the same text).</summary>
     protected string UnitName => CurrentCharacterData?.CharacterName ?? string.Empty;
 
-    /// <summary>The unit's own card copy, or none before the unit is initialised (asked quietly, every frame).</summary>
-    protected CardData? Card => CurrentCharacterData?.InitialCardData is null ? null : CurrentCharacterData.GetAndSetCardData();
+    /// <summary>The unit's own card copy, or none before the unit is initialised.</summary>
+    protected CardData? Card => CurrentCharacterData?.CurrentCardData;
 
     protected Character_Move_action? Walker => CurrentCharacterData?.MCharacterMove_Action;
 

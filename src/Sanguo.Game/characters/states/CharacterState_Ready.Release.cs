@@ -118,7 +118,7 @@ public partial class CharacterState_Ready
     /// </summary>
     private bool Merge(CharacterData me, CharacterData other)
     {
-        if (Card is not { } mine || other.InitialCardData is null || other.GetAndSetCardData() is not { } theirs)
+        if (Card is not { } mine || other.CurrentCardData is not { } theirs)
         {
             return false;
         }
