@@ -33,6 +33,7 @@ public static class ContentRegistry
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
             .With(CombatObjectsKeeper.AddToScene)
+            .With(BattleStage.AddToScene)
             .Register();
     }
 }

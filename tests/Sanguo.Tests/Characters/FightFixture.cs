@@ -19,13 +19,22 @@ public abstract class FightFixture : BattleFixture
     private static readonly Vector3 BodyHeight = new(0f, 0.45f, 0f);
 
     protected FightFixture(long seed = 7)
-        : base(seed)
+        : base(seed) => OpenHand();
+
+    internal PlacementManager Hand { get; private set; } = null!;
+
+    /// <summary>A fresh seeded game in the battle scene, in its Ready phase.</summary>
+    protected void Reboot(long seed)
+    {
+        Boot(seed);
+        OpenHand();
+    }
+
+    private void OpenHand()
     {
         Hand = PlacementManager.Instance.IsAlive() ? PlacementManager.Instance! : new GameObject("PlacementManager").AddComponent<PlacementManager>();
         Flow._gamePlayState = GamePlayState.Ready;
     }
-
-    internal PlacementManager Hand { get; }
 
     internal ScriptedPlayer Player { get; } = new();
 
