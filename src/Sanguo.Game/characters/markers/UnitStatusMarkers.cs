@@ -6,7 +6,7 @@ namespace Sanguo.Game.Characters.Markers;
 
 /// <summary>
 /// What a player sees of a unit's condition: frost, flame, circling stars, a heart in the colour of the side
-/// a charmed unit fights for (its health bar takes that colour too), a veil over a stealthy unit, a flash
+/// a charmed unit fights for (the model colours its health bar by side), a veil over a stealthy unit, a flash
 /// when it loses health and a rising "闪避" when a hit misses it. No rule of the battle reads any of it.
 /// </summary>
 public sealed class UnitStatusMarkers : Behaviour
@@ -25,8 +25,7 @@ public sealed class UnitStatusMarkers : Behaviour
     private CharacterData? _unit;
     private GameObject? _frost, _flame, _stars, _heart, _veil, _miss;
     private SpriteRenderer? _heartRenderer, _missRenderer;
-    private Sprite? _heartHero, _heartEnemy, _barHero, _barEnemy, _barOriginal;
-    private bool _barSwapped;
+    private Sprite? _heartHero, _heartEnemy;
     private float _lastHealth = float.NaN;
     private float _flashLeft, _missLeft;
 
@@ -69,8 +68,6 @@ public sealed class UnitStatusMarkers : Behaviour
         _miss = Make(root, "Miss", "Art/Status/闪避", MissStart, out _missRenderer);
         _heartHero = Resources.Load<Sprite>("Art/Status/魅惑_Hero");
         _heartEnemy = Resources.Load<Sprite>("Art/Status/魅惑_Enemy");
-        _barHero = Resources.Load<Sprite>("Art/UI/HealthBar/Fill_Hero");
-        _barEnemy = Resources.Load<Sprite>("Art/UI/HealthBar/Fill_Enemy");
     }
 
     protected override void Start()
@@ -121,30 +118,10 @@ public sealed class UnitStatusMarkers : Behaviour
     private void ShowCharm(bool charmed)
     {
         Show(_heart, charmed);
-        var bar = _unit!.MyImageHeath;
-        if (charmed)
+        if (charmed && _heartRenderer is not null)
         {
             // The side it fights for now: a charmed enemy counts as a hero and the other way round.
-            if (_heartRenderer is not null)
-            {
-                _heartRenderer.Sprite = _unit.IsEnemy ? _heartEnemy : _heartHero;
-            }
-
-            if (bar is not null && !_barSwapped)
-            {
-                _barOriginal = bar.Sprite;
-                bar.Sprite = _unit.IsEnemy ? _barEnemy ?? _barOriginal : _barHero ?? _barOriginal;
-                _barSwapped = true;
-            }
-        }
-        else if (_barSwapped)
-        {
-            if (bar is not null)
-            {
-                bar.Sprite = _barOriginal;
-            }
-
-            _barSwapped = false;
+            _heartRenderer.Sprite = _unit!.IsEnemy ? _heartEnemy : _heartHero;
         }
     }
 

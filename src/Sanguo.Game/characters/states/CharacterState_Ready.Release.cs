@@ -155,12 +155,10 @@ public partial class CharacterState_Ready
             AttackPointUnifiedManager.Instance?.UnregisterCharacterMove_action(walker);
         }
 
-        ShowEffect("升级", LevelUpEffectSeconds, Position);
+        // It follows the hero, which settles on its own cell in the same release.
+        ShowEffect("升级", LevelUpEffectSeconds, Position, me.GameObject);
         me.UpdateLevel();
-        if (me.MyImageHeath is { } bar && me.MaxHealth > 0f)
-        {
-            bar.FillAmount = mine.Health / me.MaxHealth;
-        }
+        me.RefreshHealthBar();
 
         other.GameObject.GetComponent<CharacterController>()?.MarkMergedAway();
         if (ResourceManager.Instance is { } resources)

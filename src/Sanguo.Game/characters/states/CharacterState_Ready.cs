@@ -53,10 +53,7 @@ public partial class CharacterState_Ready : CharacterBaseState
         if (GamePlayManager.Instance is { Is下一轮恢复: true } && Card is { } card)
         {
             card.Health = me.MaxHealth;
-            if (me.MyImageHeath is { } bar)
-            {
-                bar.FillAmount = 1f;
-            }
+            me.RefreshHealthBar();
         }
 
         controller.noFristGame = true;
@@ -156,6 +153,6 @@ public partial class CharacterState_Ready : CharacterBaseState
         }
     }
 
-    private static void ShowEffect(string name, float seconds, Vector3 at) =>
-        CombatPool.Take<CharacterAttackDamageRangeController>(CombatPool.EffectPath, at)?.InitializeData(name, seconds, at, null);
+    private static void ShowEffect(string name, float seconds, Vector3 at, GameObject? follow = null) =>
+        CombatPool.Take<CharacterAttackDamageRangeController>(CombatPool.EffectPath, at)?.InitializeData(name, seconds, at, follow);
 }
