@@ -9,8 +9,7 @@ namespace Sanguo.Game.Content.Combat;
 
 /// <summary>
 /// The templates a fight launches: the effect object with one child per effect, the thrown weapon, the two
-/// arrows and the stone; and the status markers' pictures. Their components wake safely in the pools at
-/// start-up, outside any battle.
+/// arrows and the stone. Their components wake safely in the pools at start-up, outside any battle.
 /// </summary>
 public static class CombatTemplates
 {
@@ -30,10 +29,6 @@ public static class CombatTemplates
         Resources.Register(CombatPool.ArrowPath, () => new Prefab("Arrow_Bullet", () => BuildArrow("Arrow_Bullet", "Art/Bullet/Arrow", 0.7f)));
         Resources.Register(CombatPool.GoldenArrowPath, () => new Prefab("Arrow_Bullet_太史慈", () => BuildArrow("Arrow_Bullet_太史慈", "Art/Bullet/Arrow_太史慈", 0.7f)));
         Resources.Register(CombatPool.StonePath, () => new Prefab("Stone_Bullet", BuildStone));
-        foreach (var (name, make) in StatusMarkerArt.All())
-        {
-            Resources.Register("Art/Status/" + name, make);
-        }
     }
 
     private static GameObject BuildEffect()
