@@ -1,4 +1,6 @@
+using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Battlefield.Grid;
+using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Battlefield.River;
 using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Characters.Combat;
@@ -22,6 +24,7 @@ public static class ContentRegistry
         Art.ArtContent.Register();
         CombatTemplates.Register();
         Units.UnitTemplates.Register();
+        PlacementContent.Register();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
         new SceneBuilder(PlayScene.Name)
@@ -33,6 +36,9 @@ public static class ContentRegistry
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
             .With(CombatObjectsKeeper.AddToScene)
+            .With(PlacementBoard.AddToScene)
+            .With(WeatherEffects.AddToScene)
+            .With(BattleRoot.AddToScene)
             .With(BattleStage.AddToScene)
             .Register();
     }
