@@ -55,7 +55,6 @@ public sealed class HeroReactionTests : BattleFixture
     [InlineData("周瑜", "孙策", false)]
     public void The_Jiangdong_pair_raises_every_surviving_partner_by_half_its_base_attack(string dying, string partner, bool bond)
     {
-        Flow.IsPartner_江东双壁 = bond;
         var first = Hero(partner, 1f, 1f);
         var second = Hero(partner, 2f, 1f);
         var bystander = Hero("关羽", 3f, 1f);
@@ -64,6 +63,9 @@ public sealed class HeroReactionTests : BattleFixture
         {
             OnRoster(unit);
         }
+
+        // Set after the heroes are placed, whatever the placing made of the bond.
+        Flow.IsPartner_江东双壁 = bond;
 
         Card(first).Attack += 3f;
         float baseAttack = first.InitialCardData!.Attack;
@@ -80,11 +82,11 @@ public sealed class HeroReactionTests : BattleFixture
     [InlineData("司马懿", "诸葛亮")]
     public void The_fated_duel_gives_the_survivor_its_full_cool_down_back(string dying, string survivor)
     {
-        Flow.IsPartner_宿命对决 = true;
         var rival = Hero(survivor, 1f, 1f);
         var fallen = Hero(dying, 2f, 1f);
         OnRoster(rival);
         OnRoster(fallen);
+        Flow.IsPartner_宿命对决 = true;
         Card(rival).ActiveSkillCd = 1.5f;
 
         LandHit(fallen, 100000f);
