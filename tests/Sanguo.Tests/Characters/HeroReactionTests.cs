@@ -64,7 +64,7 @@ public sealed class HeroReactionTests : BattleFixture
             OnRoster(unit);
         }
 
-        // Set after the heroes are placed, whatever the placing made of the bond.
+        // After the heroes came into play, whose bond check would set the flag from the roster.
         Flow.IsPartner_江东双壁 = bond;
 
         Card(first).Attack += 3f;
