@@ -38,26 +38,12 @@ public abstract class BattleFixture : IDisposable
         GameBoot.Start(seed);
         HeadlessHost.Run(2);
         VelEGameManager.ChangeToPlayState.SendEventMessage();
-        HeadlessHost.Run(4);
+        HeadlessHost.Run(2);
         Assert.Equal("Play", SceneManager.ActiveScene.Name);
         Flow = GamePlayManager.Instance.IsAlive() ? GamePlayManager.Instance! : new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
         Targeting = AttackPointUnifiedManager.Instance.IsAlive() ? AttackPointUnifiedManager.Instance! : StandInTargeting.Install();
-        ClearBoard();
+        Sanguo.Tests.Battlefield.EmptyBattlefield.Clear();
     }
-
-    /// <summary>Removes every unit the battle placed by itself (a level's wave), so a test sees only its own.</summary>
-    protected static void ClearBoard()
-    {
-        foreach (var unit in UnitRoll.All.ToList())
-        {
-            World.Destroy(unit.GameObject);
-        }
-
-        World.Step();
-    }
-
-    /// <summary>Lets the level banner of the battle's start run out (its tweens and waits are not steady frames).</summary>
-    protected void PastTheBanner() => HeadlessHost.RunUntil(() => !Flow.IsInStart, 60 * 30);
 
     /// <summary>A hero placed at a point and initialised as its cell would.</summary>
     protected CharacterData Hero(string name, float x = 1f, float z = 1f)

@@ -22,8 +22,6 @@ public sealed class BattleStateTests : BattleFixture
     [Fact]
     public void Steady_frames_of_ten_heroes_and_twenty_three_enemies_with_effects_ticking_allocate_nothing()
     {
-        PastTheBanner();
-        ClearBoard();
         var units = new List<CharacterData>();
         string[] heroes = { "关羽", "张飞", "赵云", "诸葛亮", "曹操", "典韦", "孙尚香", "周瑜", "弓兵", "投石兵" };
         string[] enemies = { "黄巾_长枪兵_锄头", "黄巾_长枪兵", "黄巾_弓兵", "黄巾_投石兵", "黄巾_盾兵", "西凉_死士", "西凉_弓兵", "BOSS张角" };
@@ -80,7 +78,8 @@ public sealed class BattleStateTests : BattleFixture
             sink ^= BattleStateHash.Compute();
         }
 
-        for (int i = 0; i < 120; i++)
+        // Past the level banner's timed steps, which are not steady frames.
+        for (int i = 0; i < 360; i++)
         {
             Frame();
         }

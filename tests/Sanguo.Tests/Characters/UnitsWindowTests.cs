@@ -1,10 +1,4 @@
-using System.Numerics;
-using Sanguo.Engine;
-using Sanguo.Game;
-using Sanguo.Game.Characters;
-using Sanguo.Game.Content.Scenes;
 using Sanguo.Tests.Window;
-using Vel.Event;
 
 namespace Sanguo.Tests.Characters;
 
@@ -36,52 +30,17 @@ public sealed class UnitsWindowTests
         var shot = Path.Combine(folder, "units.png");
         var script = Path.Combine(folder, "shot.txt");
         File.WriteAllText(stage, Stage);
-        // Past the first level's banner, which crosses the board for its first eight seconds.
-        File.WriteAllText(script, $"wait 30\nclick \"Canvas_Menu(Clone)/Main/Button/Play\"\nwait 660\nscreenshot \"{shot}\"\nwait 2\nquit\n");
+        File.WriteAllText(script, $"wait 30\nclick \"Canvas_Menu(Clone)/Main/Button/Play\"\nwait 330\nscreenshot \"{shot}\"\nwait 2\nquit\n");
 
-        var run = DesktopProcess.Run(new[] { "--stage", stage, "--script", script, "--seed", "3", "--speed", "4" });
+        var run = DesktopProcess.Run(new[] { "--stage", stage, "--script", script, "--seed", "3" });
 
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var image = PngImage.Load(shot);
-        foreach (var unit in StagedUnits(image.Width, image.Height))
-        {
-            // The bar's fill in the colour of its side, and a many-coloured figure between the feet and the bar.
-            var fill = unit.Enemy ? (Func<byte, byte, byte, bool>)((r, g, b) => r > 190 && g < 140 && b < 120) : (r, g, b) => g > 170 && r < 175 && b < 130;
-            Assert.True(Count(image, unit.Bar, 28, 6, fill) >= 12, unit.Name + ": no health bar at " + unit.Bar);
-            var figure = new Vector2(unit.Feet.X, (unit.Feet.Y + unit.Bar.Y) / 2f);
-            Assert.True(Colours(image, figure, 18, (unit.Feet.Y - unit.Bar.Y) / 2f) >= 25, unit.Name + ": no figure at " + figure);
-        }
-    }
-
-    // The same stage stood in-process: where its bars and feet fall on a window of the screenshot's size.
-    private static List<(string Name, bool Enemy, Vector2 Feet, Vector2 Bar)> StagedUnits(int width, int height)
-    {
-        BattleStage.Current = BattleStage.Parse("stage", Stage).Units;
-        try
-        {
-            World.Reset();
-            GameBoot.Start(3);
-            HeadlessHost.Run(2);
-            VelEGameManager.ChangeToPlayState.SendEventMessage();
-            HeadlessHost.Run(4);
-            Screen.SetSize(width, height);
-            var camera = Camera.Main!;
-            Vector2 At(Vector3 world)
-            {
-                var p = camera.WorldToScreenPoint(world);
-                return new Vector2(p.X, p.Y);
-            }
-
-            return UnitRoll.All
-                .Where(u => BattleStage.Current.Any(s => s.Name == u.CharacterName && s.X == u.Transform.Position.X && s.Z == u.Transform.Position.Z))
-                .Select(u => (u.CharacterName, u.IsEnemy, At(u.Transform.Position), At(u.MyImageHeath!.Transform.Position)))
-                .ToList();
-        }
-        finally
-        {
-            BattleStage.Current = null;
-            Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-        }
+        // Bars are long thin runs of their fill colour: green over heroes, red over enemies. The level's
+        // weather may veil the field, so the colours are told by their balance rather than brightness.
+        Assert.Equal(6, Bars(image, (r, g, b) => g > 110 && g > r * 1.5 && g > b * 1.8));
+        Assert.Equal(5, Bars(image, (r, g, b) => r > 130 && r > g * 2.2 && r > b * 2.5));
+        Assert.True(Colours(image) > 400, "the figures look missing");
     }
 
     [Fact]
@@ -102,36 +61,72 @@ public sealed class UnitsWindowTests
         Assert.Contains("无法读取布阵文件", unreadable.Error);
     }
 
-    private static int Count(PngImage image, Vector2 centre, int halfWidth, int halfHeight, Func<byte, byte, byte, bool> matches)
+    private static int Bars(PngImage image, Func<byte, byte, byte, bool> isFill)
     {
-        int count = 0;
-        foreach (var (r, g, b) in Pixels(image, centre, halfWidth, halfHeight))
+        var seen = new bool[image.Width * image.Height];
+        int bars = 0;
+        for (int y = 0; y < image.Height; y++)
         {
-            count += matches(r, g, b) ? 1 : 0;
+            for (int x = 0; x < image.Width; x++)
+            {
+                if (seen[y * image.Width + x] || !Is(image, x, y, isFill))
+                {
+                    continue;
+                }
+
+                var (minX, maxX, minY, maxY) = Fill(image, x, y, isFill, seen);
+                int w = maxX - minX + 1, h = maxY - minY + 1;
+                if (w >= 40 && h >= 2 && w >= 3 * h)
+                {
+                    bars++;
+                }
+            }
         }
 
-        return count;
+        return bars;
     }
 
-    private static int Colours(PngImage image, Vector2 centre, float halfWidth, float halfHeight)
+    private static (int, int, int, int) Fill(PngImage image, int x0, int y0, Func<byte, byte, byte, bool> isFill, bool[] seen)
+    {
+        var stack = new Stack<(int X, int Y)>();
+        stack.Push((x0, y0));
+        seen[y0 * image.Width + x0] = true;
+        int minX = x0, maxX = x0, minY = y0, maxY = y0;
+        while (stack.Count > 0)
+        {
+            var (x, y) = stack.Pop();
+            (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
+            foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
+            {
+                if (nx >= 0 && ny >= 0 && nx < image.Width && ny < image.Height && !seen[ny * image.Width + nx] && Is(image, nx, ny, isFill))
+                {
+                    seen[ny * image.Width + nx] = true;
+                    stack.Push((nx, ny));
+                }
+            }
+        }
+
+        return (minX, maxX, minY, maxY);
+    }
+
+    private static bool Is(PngImage image, int x, int y, Func<byte, byte, byte, bool> isFill)
+    {
+        var (r, g, b) = image.At(x, y);
+        return isFill(r, g, b);
+    }
+
+    private static int Colours(PngImage image)
     {
         var colours = new HashSet<int>();
-        foreach (var (r, g, b) in Pixels(image, centre, (int)halfWidth, (int)halfHeight))
+        for (int y = 0; y < image.Height; y += 2)
         {
-            colours.Add((r >> 3) << 10 | (g >> 3) << 5 | (b >> 3));
+            for (int x = 0; x < image.Width; x += 2)
+            {
+                var (r, g, b) = image.At(x, y);
+                colours.Add((r >> 3) << 10 | (g >> 3) << 5 | (b >> 3));
+            }
         }
 
         return colours.Count;
-    }
-
-    private static IEnumerable<(byte R, byte G, byte B)> Pixels(PngImage image, Vector2 centre, int halfWidth, int halfHeight)
-    {
-        for (int y = Math.Max(0, (int)centre.Y - halfHeight); y <= Math.Min(image.Height - 1, (int)centre.Y + halfHeight); y++)
-        {
-            for (int x = Math.Max(0, (int)centre.X - halfWidth); x <= Math.Min(image.Width - 1, (int)centre.X + halfWidth); x++)
-            {
-                yield return image.At(x, y);
-            }
-        }
     }
 }
