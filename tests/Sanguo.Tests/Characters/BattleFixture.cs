@@ -43,6 +43,7 @@ public abstract class BattleFixture : IDisposable
         Sanguo.Tests.Battlefield.BattleGround.Clear();
         Flow = GamePlayManager.Instance.IsAlive() ? GamePlayManager.Instance! : new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
         Targeting = AttackPointUnifiedManager.Instance.IsAlive() ? AttackPointUnifiedManager.Instance! : StandInTargeting.Install();
+        Sanguo.Tests.Battlefield.BattleGround.Clear();
     }
 
     /// <summary>A hero placed at a point and initialised as its cell would.</summary>
