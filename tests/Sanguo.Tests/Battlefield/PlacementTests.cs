@@ -204,6 +204,41 @@ public sealed class PlacementTests : PlayFixture
         return new Vector2(p.X, p.Y);
     }
 
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(-1, 5)]
+    public void A_hero_dragged_from_its_cell_to_a_free_cell_stands_on_that_cell(int x, int z)
+    {
+        var hero = PlacePaid("关羽", 1, 1);
+
+        Player.DragWorld(hero.Transform.Position + new System.Numerics.Vector3(0f, 0.45f, 0f), Aim(Cell(x, z)));
+        HeadlessHost.Run(2);
+
+        Assert.Equal(Cell(x, z).Transform.Position, hero.Transform.Position);
+        Assert.Same(Cell(x, z), hero.LastGridCell);
+        Assert.Null(Flow.CurrentSelectMoveingHero);
+        Assert.False(Cell(x, z).MyBoxCollider!.Enabled);
+    }
+
+    [Fact]
+    public void A_bench_hero_dragged_onto_a_full_board_is_refused_and_goes_back_to_the_bench()
+    {
+        for (int z = 0; z < 4; z++)
+        {
+            PlacePaid("关羽", z, 2 * z);
+        }
+
+        var waiting = PlacePaid("张飞", -1, 4);
+
+        Player.DragWorld(waiting.Transform.Position + new System.Numerics.Vector3(0f, 0.45f, 0f), Aim(Cell(2, 1)));
+        HeadlessHost.Run(2);
+
+        Assert.Equal(1, Sent<VelEGamePlay.ReadyState_Card_超出人口>());
+        Assert.Contains("冻结", Sounds);
+        Assert.Equal(Cell(-1, 4).Transform.Position, waiting.Transform.Position);
+        Assert.Same(Cell(-1, 4), waiting.LastGridCell);
+    }
+
     [Fact]
     public void A_hero_dropped_on_a_cell_moves_there_even_when_a_unit_lets_go_of_it_in_the_same_release()
     {
