@@ -25,6 +25,7 @@ public static class ContentRegistry
             .With(GridBoardView.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
+            .With(UI.Play.TesterOverlay.AddToScene)
             .Register();
     }
 }
