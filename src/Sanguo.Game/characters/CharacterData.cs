@@ -61,41 +61,14 @@ public partial class CharacterData : Behaviour
     /// </summary>
     public float MaxHealth;
 
+    protected SortingGroup? _sortingGroup;
+
     /// <summary>The shared card row this unit was made from (base values); never written by the battle.</summary>
     public CardData? InitialCardData => _initialCardData;
 
-    public void InitializeCardData() { }
-    public void Inite_Character_Data() { }
-    public void SetData(string name) => CharacterName = name;
-    public CardData? GetAndSetCardData() => _currentCardData;
-    public virtual bool HitDamageCalcukate(float hitDamage) => false;
-    /// <summary>A health loss that skips the hit roll (boss skills and the like); clamps, refreshes and kills.</summary>
-    public void ApplyDirectDamage(float amount) { }
-    public bool Attack_Check() => true;
-    public void Recover_Health(float Health) { }
-    public void Check_On_Tile() { }
-    public void Filp(float direct) { }
-    public void SetFangzhaung() { }
-    public void Zhuangxiang() { }
-    public void UpdateLevel() { }
-    public void SetPlacementGridCellDataController(PlacementGridCelController? cell, bool restCurrent, bool restLast) { }
-    public PlacementGridCelController? GetPlacementGridCellDataController() => _placementGridCell;
-    public void InGameReadyStateRestPosition() { }
+    /// <summary>Whether this unit is 典韦 (by its card copy's name, as the last stand asks).</summary>
+    public bool Is典韦 => _currentCardData?.Name == "典韦";
 
-    public void SetStartDeBuff_寒冷(float duration) { }
-    public void RestDeBuff_寒冷() { }
-    public void SetBuff_点燃(float duration) { }
-    public void RestDeBuff_点燃() { }
-    public void SetBuff_眩晕(float duration) { }
-    public void RestDeBuff_眩晕() { }
-    public void SetBuff_魅惑(float duration) { }
-    public void RestDeBuff_魅惑() { }
-    public void SetStartDeBuff_隐匿(float duration) { }
-    public void RestDeBuff_隐匿() { }
-    public void Clear_Buff() { }
-    public void SetBuffData_道具(string name) { }
-    public void SetProp_木流牛马() { }
-    public void SetProp_拒马() { }
-    public float Get_Attack_Speed() => 1f;
-    public float Get_Move_Speed() => 1f;
+    /// <summary>Whether this unit is 典韦 standing his last stand (at 0 health, countdown running).</summary>
+    public bool InLastStand => Is典韦 && !IsDie && _currentCardData!.Health <= 0f && Other_Time > 0f;
 }

@@ -1,5 +1,6 @@
 using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.River;
+using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Content.Audio;
 using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Content.UI;
@@ -17,12 +18,15 @@ public static class ContentRegistry
         UiTemplates.Register();
         SoundCatalog.RegisterResources();
         Art.ArtContent.Register();
+        Units.UnitTemplates.Register();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
         new SceneBuilder(PlayScene.Name)
             .With(PlayScene.BuildBoard)
             .With(BattlefieldSurroundings.AddToScene)
             .With(GridBoardView.AddToScene)
+            .With(GridMapView.AddToScene)
+            .With(AttackPointUnifiedManager.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
             .With(UI.Play.TesterOverlay.AddToScene)
