@@ -1,6 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Characters;
+using Sanguo.Game.Managers;
 using Sanguo.Game.Managers.Diagnostics;
 using Sanguo.Tests.Data;
 using Sanguo.Tests.Game;
@@ -64,7 +65,7 @@ public sealed class TesterOverlayTests : GameFixture, IDisposable
         _player.Key(Key.F9);
         Assert.True(overlay.Panel!.ActiveInHierarchy);
         Assert.True(BattleLog.Enabled);
-        Assert.True(Exception_handle.IsOn);
+        Assert.True(TesterTools.Enabled);
 
         Sanguo.Engine.Log.Error("第一个错误");
         Sanguo.Engine.Log.Error("第二个错误");
@@ -79,7 +80,7 @@ public sealed class TesterOverlayTests : GameFixture, IDisposable
         _player.Key(Key.F9);
         Assert.False(overlay.Panel.ActiveInHierarchy);
         Assert.False(BattleLog.Enabled);
-        Assert.False(Exception_handle.IsOn);
+        Assert.False(TesterTools.Enabled);
         Sanguo.Engine.Log.Error("关着时的错误");
         Assert.DoesNotContain("关着时的错误", overlay.ShownText, StringComparison.Ordinal);
     }
@@ -112,7 +113,7 @@ public sealed class TesterOverlayTests : GameFixture, IDisposable
         Assert.Contains("之前", overlay.ShownText, StringComparison.Ordinal);
         Assert.DoesNotContain("之后", overlay.ShownText, StringComparison.Ordinal);
         Assert.False(BattleLog.Enabled);
-        Assert.False(Exception_handle.IsOn);
+        Assert.False(TesterTools.Enabled);
     }
 
     [Fact]
@@ -125,7 +126,7 @@ public sealed class TesterOverlayTests : GameFixture, IDisposable
         Sanguo.Engine.Log.Error("新世界的错误");
 
         Assert.False(BattleLog.Enabled);
-        Assert.False(Exception_handle.IsOn);
+        Assert.False(TesterTools.Enabled);
         Assert.False(overlay.Switched);
     }
 

@@ -38,9 +38,6 @@ public partial class Exception_handle : Behaviour
 
     private bool _inHandler;
 
-    /// <summary>Whether an overlay is switched on now (the testers' tools follow it).</summary>
-    public static bool IsOn { get; private set; }
-
     /// <summary>Whether this overlay is switched on.</summary>
     public bool Switched { get; private set; }
 
@@ -204,7 +201,7 @@ public partial class Exception_handle : Behaviour
 
     private static void SetTesterFlags(bool on)
     {
-        IsOn = on;
+        TesterTools.Enabled = on;
         BattleLog.Enabled = on;
     }
 
