@@ -27,6 +27,7 @@ public partial class CharacterSkill
         }
 
         _characterData.SetStartDeBuff_隐匿(5f);
+        Callout();
         SetSkillObject(Position, 1f, null);
     }
 
@@ -48,6 +49,7 @@ public partial class CharacterSkill
         }
 
         target.SetBuff_点燃(1f);
+        Callout();
         card.AttackSpeed += 0.02f * (target.InitialCardData?.AttackSpeed ?? 0f);
         SetSkillObject(target.Transform.Position, 3f, target.GameObject);
     }
@@ -56,6 +58,7 @@ public partial class CharacterSkill
     public void Skil_郭嘉()
     {
         AudioManager.Instance?.PlaySFX("技能", "冻结");
+        Callout();
         SkillTargets.AllEnemies(_witnesses);
         foreach (var enemy in _witnesses)
         {
@@ -84,6 +87,7 @@ public partial class CharacterSkill
         }
 
         SkillTargets.HeroesWithin(caoCao.Transform.Position, RallyRange, _witnesses);
+        caoCao.SkillController?.Callout();
         foreach (var hero in _witnesses)
         {
             var card = hero.CurrentCardData;
@@ -117,6 +121,7 @@ public partial class CharacterSkill
             }
 
             card.Attack *= 1.2f;
+            hero.SkillController?.Callout();
             hero.SkillController?.SetSkillObject(hero.Transform.Position, 1f, hero.GameObject);
         }
     }

@@ -10,6 +10,8 @@ public partial class CharacterSkill
     /// <summary>Half extents of the blade sweep in front of 关羽 and 孙策.</summary>
     public static readonly Vector3 SweepHalfExtents = new(1f, 0.1f, 0.5f);
 
+    private static readonly int EnemyLayerMask = Layers.GetMask("Enemy");
+
     private readonly List<CharacterData> _targets = new();
     private Collider[]? _sweepHits;
 
@@ -26,16 +28,7 @@ public partial class CharacterSkill
     {
         AudioManager.Instance?.Play_Random_Audio("武器", "刀");
         SkillTargets.EnemiesWithin(Position, 1f, _targets);
-        float damage = Attack;
-        foreach (var enemy in _targets)
-        {
-            enemy.HitDamageCalcukate(damage);
-            if (SkillTargets.IsLiving(enemy))
-            {
-                enemy.SetBuff_眩晕(2f);
-            }
-        }
-
+        StrikeTargets(Attack, 0f, 2f);
         SetSkillObject(Position, 1f, null);
     }
 
@@ -51,7 +44,7 @@ public partial class CharacterSkill
     {
         AudioManager.Instance?.PlaySFX("武器", "射箭");
         SkillTargets.EnemiesWithin(Position, 1f + _characterData!.Skill_Range_precent, _targets);
-        StrikeTargets(2.8f * Attack, 2f);
+        StrikeTargets(2.8f * Attack, 2f, 0f);
         SetSkillObject(Position, 1f, null);
     }
 
@@ -86,16 +79,7 @@ public partial class CharacterSkill
         }
 
         SkillTargets.EnemiesWithin(point, range, _targets);
-        float damage = Attack;
-        foreach (var enemy in _targets)
-        {
-            enemy.HitDamageCalcukate(damage);
-            if (SkillTargets.IsLiving(enemy))
-            {
-                enemy.SetBuff_眩晕(2f);
-            }
-        }
-
+        StrikeTargets(Attack, 0f, 2f);
         SetSkillObject(point, 1f, null);
     }
 
@@ -103,19 +87,31 @@ public partial class CharacterSkill
     public void Skill_吕布()
     {
         AudioManager.Instance?.Play_Random_Audio("武器", "刀");
+        Callout();
         SkillTargets.EnemiesWithin(Position, 1f, _targets);
-        StrikeTargets(3f * Attack, 0f);
+        StrikeTargets(3f * Attack, 0f, 0f);
         SetSkillObject(Position, 1f, null);
     }
 
-    private void StrikeTargets(float damage, float igniteSeconds)
+    /// <summary>A hit on every unit found, then (landed or not) an ignite or a stun on those still alive.</summary>
+    private void StrikeTargets(float damage, float igniteSeconds, float stunSeconds)
     {
         foreach (var enemy in _targets)
         {
             enemy.HitDamageCalcukate(damage);
-            if (igniteSeconds > 0f && SkillTargets.IsLiving(enemy))
+            if (!SkillTargets.IsLiving(enemy))
+            {
+                continue;
+            }
+
+            if (igniteSeconds > 0f)
             {
                 enemy.SetBuff_点燃(igniteSeconds);
+            }
+
+            if (stunSeconds > 0f)
+            {
+                enemy.SetBuff_眩晕(stunSeconds);
             }
         }
     }
@@ -129,7 +125,7 @@ public partial class CharacterSkill
         var facing = _characterData!.MCharacterMove_Action?.move_direct ?? Vector3.Zero;
         _sweepHits ??= new Collider[64];
         int count = Physics.OverlapBoxNonAlloc(Position + facing, SweepHalfExtents, _sweepHits,
-            Engine.MathUtil.Euler(facing), Layers.GetMask("Enemy"));
+            Engine.MathUtil.Euler(facing), EnemyLayerMask);
         _targets.Clear();
         for (int i = 0; i < count; i++)
         {
@@ -140,6 +136,6 @@ public partial class CharacterSkill
             }
         }
 
-        StrikeTargets(attackTimes * Attack, igniteSeconds);
+        StrikeTargets(attackTimes * Attack, igniteSeconds, 0f);
     }
 }

@@ -83,6 +83,7 @@ public partial class CharacterSkill : Behaviour
         // Volleys and pushes are waits of game time: they finish even if the fight ends under them.
         UpdateVolley(dt);
         UpdatePushes(dt);
+        UpdateCallout(dt);
         if (GamePlayManager.Instance?._gamePlayState != GamePlayState.Fighting)
         {
             return;
@@ -129,6 +130,12 @@ public partial class CharacterSkill : Behaviour
         if (_characterData is null || !TakeCard())
         {
             return;
+        }
+
+        // The first cast of a window names the skill; recasts inside it do not repeat the name.
+        if (SkillState != StateType_Skill.Casting)
+        {
+            Callout();
         }
 
         switch (_characterName)
@@ -273,6 +280,7 @@ public partial class CharacterSkill : Behaviour
         }
 
         _characterName = card.Name;
+        _skillName = SkillNameOf(card.SkillDescribe);
         _skillDuration = card.ActiveSkillDuration;
         _skillCD = CurrentCooldown();
         return true;

@@ -63,6 +63,27 @@ public sealed class SkillCycleTests : SkillFixture
         Assert.True(skill.IsSkillOK);
     }
 
+    [Theory]
+    [InlineData("张飞", "咆哮")]
+    [InlineData("诸葛亮", "借东风")]
+    [InlineData("BOSS董卓", "暴虐")]
+    public void A_cast_names_its_skill_over_the_casters_head_for_a_moment(string name, string skillName)
+    {
+        var caster = name.StartsWith("BOSS", StringComparison.Ordinal) ? Enemy(name, 6f, 3f) : Hero(name, 2f, 3f);
+        var target = Sturdy(name.StartsWith("BOSS", StringComparison.Ordinal) ? Hero("关羽", 6.5f, 3f) : Enemy("黄巾_盾兵", 2.5f, 3f));
+        Fight();
+        Frames((int)(Card(caster).ActiveSkillCd * 60f) + 2);
+        Assert.False(Skill(caster).CalloutShown);
+
+        AttackEvent(caster, target);
+
+        Assert.True(Skill(caster).CalloutShown);
+        var label = caster.transformCanvas!.Transform.Find("SkillName")!.GameObject.GetComponent<Label>()!;
+        Assert.Equal(skillName, label.Text);
+        Frames((int)(CharacterSkill.CalloutSeconds * 60f) + 1);
+        Assert.False(Skill(caster).CalloutShown);
+    }
+
     [Fact]
     public void A_hero_without_a_cycle_skill_is_never_ready()
     {
