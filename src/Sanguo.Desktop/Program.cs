@@ -62,6 +62,11 @@ public static class Program
         {
             return FlagFeatures.RunRequested(options, () => RunGame(options, script)) ?? RunGame(options, script);
         }
+        catch (StartupFailedException e)
+        {
+            Console.Error.WriteLine(e.Message + "（详见日志 " + Path.Combine(Application.DataDirectory, LogSinks.FileName) + "）");
+            return 1;
+        }
         catch (Exception e)
         {
             Log.Exception(e);

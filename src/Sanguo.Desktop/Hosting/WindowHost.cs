@@ -79,6 +79,7 @@ public sealed class WindowHost
             ? null
             : ScriptSession.Create(_options.ScriptPath!, _script, canScreenshot: true);
         var clock = new FrameClock(_options.Speed);
+        var captureKey = new CaptureKey();
         int? limit = _options.FrameLimit;
         int run = 0;
         bool failed = false, shotTaken = false;
@@ -104,6 +105,7 @@ public sealed class WindowHost
                 }
 
                 World.RunFrameUpdate();
+                captureKey.Observe();
                 run++;
                 if (k < due - 1)
                 {
@@ -132,6 +134,7 @@ public sealed class WindowHost
                 shotTaken = true;
             }
 
+            captureKey.Finish(renderer.Shapes, width, height);
             Raylib.EndDrawing();
             if (due > 0)
             {

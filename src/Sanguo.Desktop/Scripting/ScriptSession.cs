@@ -1,3 +1,5 @@
+using System.Text;
+using Sanguo.Engine;
 using Sanguo.Engine.Scripting;
 
 namespace Sanguo.Desktop.Scripting;
@@ -8,6 +10,14 @@ namespace Sanguo.Desktop.Scripting;
 /// </summary>
 public sealed class ScriptSession
 {
+    /// <summary>Largest script file read.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
+    /// <summary>Errors of a refused script listed one by one; the rest are counted.</summary>
+    public const int MaxListedErrors = 20;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly List<string> _screenshots = new();
 
     private ScriptSession(string file, IReadOnlyList<ScriptCommand> commands, bool canScreenshot)
@@ -25,21 +35,46 @@ public sealed class ScriptSession
     /// <summary>Screenshots asked for during the frame just run (taken and cleared by the host).</summary>
     public List<string> PendingScreenshots => _screenshots;
 
-    /// <summary>Reads and checks a script; errors are "file:line: reason" lines.</summary>
+    /// <summary>
+    /// Reads and checks a script: a regular UTF-8 text file of at most <see cref="MaxFileBytes"/>. Errors are
+    /// "file:line: reason" lines, at most <see cref="MaxListedErrors"/> of them and then a count of the rest.
+    /// </summary>
     public static (IReadOnlyList<ScriptCommand>? Commands, IReadOnlyList<string> Errors) Load(string path)
     {
+        var bytes = SmallFile.Read(path, MaxFileBytes, out var problem);
+        if (bytes is null)
+        {
+            return (null, new[] { $"{path}: 无法读取脚本：{problem}" });
+        }
+
         string text;
         try
         {
-            text = System.IO.File.ReadAllText(path);
+            text = StrictUtf8.GetString(bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DecoderFallbackException)
         {
-            return (null, new[] { $"{path}: 无法读取脚本：{e.Message}" });
+            return (null, new[] { $"{path}: 无法读取脚本：不是有效的 UTF-8 文本" });
         }
 
-        var (commands, errors) = ScriptParser.Parse(path, text);
-        return errors.Count > 0 ? (null, errors.ConvertAll(e => e.ToString())) : (commands, Array.Empty<string>());
+        var (commands, errors) = ScriptParser.Parse(path, text.TrimStart('\uFEFF'));
+        if (errors.Count == 0)
+        {
+            return (commands, Array.Empty<string>());
+        }
+
+        var listed = new List<string>(MaxListedErrors + 1);
+        for (int i = 0; i < errors.Count && i < MaxListedErrors; i++)
+        {
+            listed.Add(errors[i].ToString());
+        }
+
+        if (errors.Count > MaxListedErrors)
+        {
+            listed.Add($"{path}: ……另有 {errors.Count - MaxListedErrors} 处错误未列出（共 {errors.Count} 处）");
+        }
+
+        return (null, listed);
     }
 
     /// <summary>Creates a session over checked commands; without screenshots, a screenshot line is logged and skipped.</summary>

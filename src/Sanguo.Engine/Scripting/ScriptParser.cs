@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Sanguo.Engine;
 
 namespace Sanguo.Engine.Scripting;
 
@@ -105,11 +106,11 @@ public static class ScriptParser
 
                 return ScriptKeys.TryParse(t[1].Text, out var key)
                     ? (new KeyCommand(line, key), null)
-                    : (null, $"未知按键 \"{t[1].Text}\"（可用：{ScriptKeys.Listing}）");
+                    : (null, $"未知按键 \"{MessageText.Clip(t[1].Text)}\"（可用：{ScriptKeys.Listing}）");
             case "quit":
                 return args == 0 ? (new QuitCommand(line), null) : (null, "quit 不带参数");
             default:
-                return (null, $"未知命令 \"{t[0].Text}\"");
+                return (null, $"未知命令 \"{MessageText.Clip(t[0].Text)}\"");
         }
     }
 

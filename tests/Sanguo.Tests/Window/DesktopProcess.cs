@@ -23,16 +23,31 @@ public static class DesktopProcess
     public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120)
     {
         var data = dataDirectory ?? Path.Combine(Path.GetTempPath(), "sanguo-test-" + Guid.NewGuid().ToString("N"));
+        using var process = Start(args, data, withoutDisplay: withoutDisplay);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"desktop program did not exit within {timeoutSeconds} s: {string.Join(' ', args)}");
+        }
+
+        return new DesktopRun(process.ExitCode, output.Result, error.Result, data);
+    }
+
+    /// <summary>Starts the program with its output redirected, in a working folder (the temporary folder by default).</summary>
+    public static Process Start(IEnumerable<string> args, string dataDirectory, string? workingDirectory = null, bool withoutDisplay = false)
+    {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = workingDirectory ?? Path.GetTempPath(),
         };
         info.ArgumentList.Add(_dll);
         info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(data);
+        info.ArgumentList.Add(dataDirectory);
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
@@ -44,16 +59,7 @@ public static class DesktopProcess
             info.Environment.Remove("WAYLAND_DISPLAY");
         }
 
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"desktop program did not exit within {timeoutSeconds} s: {string.Join(' ', args)}");
-        }
-
-        return new DesktopRun(process.ExitCode, output.Result, error.Result, data);
+        return Process.Start(info)!;
     }
 
     /// <summary>A fresh temporary folder.</summary>

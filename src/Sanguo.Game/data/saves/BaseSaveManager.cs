@@ -44,9 +44,10 @@ public abstract class BaseSaveManager<T> : Behaviour
     {
     }
 
-    /// <summary>Creation step: creates the file when it is missing.</summary>
+    /// <summary>Creation step: drops what a killed save left behind, then creates the file when it is missing.</summary>
     protected override void Awake()
     {
+        SaveSystem.RemoveStaleTemporary(SaveFileName);
         TakeTables();
         LoadData();
     }
