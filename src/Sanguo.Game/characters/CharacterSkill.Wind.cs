@@ -22,7 +22,10 @@ public partial class CharacterSkill
     /// <summary>Seconds a push takes.</summary>
     public const float PushSeconds = 1f;
 
-    private readonly List<Push> _pushes = new(32);
+    // Room for several casts over a full wave, taken at the first cast: only 诸葛亮 needs it.
+    private const int PushCapacity = 128;
+
+    private readonly List<Push> _pushes = new();
     private readonly List<CharacterData> _windTargets = new();
 
     /// <summary>Pushes still sliding.</summary>
@@ -34,6 +37,11 @@ public partial class CharacterSkill
         SetSkillObject(WindEffectPoint, 10f, GameObject);
         SkillTargets.TaggedWithin("Enemy", Vector3.Zero, float.PositiveInfinity, _windTargets);
         float loss = Card?.ActiveSkillAttack ?? 0f;
+        if (_pushes.Capacity == 0)
+        {
+            _pushes.Capacity = PushCapacity;
+        }
+
         foreach (var enemy in _windTargets)
         {
             var from = enemy.Transform.Position;

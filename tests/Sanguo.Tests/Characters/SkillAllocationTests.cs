@@ -1,0 +1,44 @@
+using Sanguo.Engine;
+
+namespace Sanguo.Tests.Characters;
+
+public sealed class SkillAllocationTests : SkillFixture
+{
+    [Theory]
+    [InlineData("关羽")]
+    [InlineData("周瑜")]
+    [InlineData("王昭君")]
+    [InlineData("诸葛亮")]
+    [InlineData("太史慈")]
+    [InlineData("刘备")]
+    public void Casting_again_and_again_allocates_nothing(string name)
+    {
+        var caster = Hero(name, 2f, 3f);
+        Hero("关羽", 2.5f, 3.5f);
+        for (int i = 0; i < 6; i++)
+        {
+            Sturdy(Enemy("黄巾_盾兵", 2.6f + (i % 3) * 0.4f, 2.6f + (i / 3) * 0.6f), 5000f);
+        }
+
+        void CastAndWait()
+        {
+            Skill(caster).ActivationSkill();
+            Skill(caster).SkillCasting_周围对象执行增益();
+            Frames(20);
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            CastAndWait();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++)
+        {
+            Skill(caster).ActivationSkill();
+            Skill(caster).SkillCasting_周围对象执行增益();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
