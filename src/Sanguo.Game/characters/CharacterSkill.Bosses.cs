@@ -32,10 +32,10 @@ public partial class CharacterSkill
         }
     }
 
-    /// <summary>Reinforcements: five spearmen of the boss's army on the enemy half.</summary>
+    /// <summary>Reinforcements: five spearmen of the boss's army on the enemy half (the card is "BOSS张角", so the test is by part).</summary>
     public void Skill_1_董卓_张角()
     {
-        EnemyLevelManager.Instance?.PlaceResource(5, _characterName == "张角" ? "黄巾_长枪兵" : "西凉_长枪兵");
+        EnemyLevelManager.Instance?.PlaceResource(5, _characterName.Contains("张角", StringComparison.Ordinal) ? "黄巾_长枪兵" : "西凉_长枪兵");
     }
 
     /// <summary>Every enemy within 2 gains 30 % of its attack.</summary>
