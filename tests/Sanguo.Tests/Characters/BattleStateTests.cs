@@ -78,7 +78,8 @@ public sealed class BattleStateTests : BattleFixture
             sink ^= BattleStateHash.Compute();
         }
 
-        for (int i = 0; i < 120; i++)
+        // Past the level banner's timed steps, which are not steady frames.
+        for (int i = 0; i < 360; i++)
         {
             Frame();
         }

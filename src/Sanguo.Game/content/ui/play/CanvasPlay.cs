@@ -19,6 +19,8 @@ public static class CanvasPlay
             Panel(panel, root);
         }
 
+        LevelBanner.Build(root.Transform.Find("MainPlay")!.GameObject);
+
         root.AddComponent<UIManager>()._isPlay = true;
         return root;
     }
