@@ -114,20 +114,28 @@ public sealed class SkillCycleTests : SkillFixture
     }
 
     [Theory]
-    [InlineData("刘备", 0.8f)]
-    [InlineData("孙权", 0.8f)]
-    [InlineData("诸葛亮", 0.7f)]
-    public void A_bond_found_after_the_hero_was_placed_shortens_its_very_next_cool_down(string name, float factor)
+    [InlineData("刘备", "孙权,曹操", 0.8f)]
+    [InlineData("孙权", "刘备,曹操", 0.8f)]
+    [InlineData("诸葛亮", "司马懿", 0.7f)]
+    public void A_bond_formed_after_the_hero_was_placed_shortens_its_cool_down_from_the_next_fight_on(string name, string later, float factor)
     {
         var hero = Hero(name);
         var skill = Skill(hero);
         float full = hero.InitialCardData!.ActiveSkillCd;
         Fight();
         Frames(60 * 2);
+        Ready();
+        Frames(10);
 
-        // The bond check writes the members' card copies, as when the last member is placed.
-        Card(hero).ActiveSkillCd = full * factor;
-        Frames((int)(full * factor * 60f) - 60 * 2 + 1);
+        float x = 2f;
+        foreach (var member in later.Split(','))
+        {
+            Hero(member, x++, 2f);
+        }
+
+        Assert.Equal(full * factor, Card(hero).ActiveSkillCd, 4);
+        Fight();
+        Frames((int)MathF.Round(full * factor * 60f) - 60 * 2 + 1);
         Assert.True(skill.IsSkillOK);
         Assert.Equal(full * factor, skill.SkillCooldown, 4);
     }

@@ -11,6 +11,8 @@ public abstract class SkillFixture : BattleFixture
     protected SkillFixture(long seed = 7)
         : base(seed)
     {
+        // Fog lowers every hit chance; the skills' numbers are read in clear weather.
+        Flow.IsWeather_大雾 = false;
     }
 
     protected void Fight() => Flow._gamePlayState = GamePlayState.Fighting;
