@@ -1,6 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Characters;
+using Sanguo.Game.Content.UI.Play;
 using Sanguo.Game.Managers;
 using Sanguo.Game.Managers.Diagnostics;
 using Sanguo.Tests.Data;
@@ -52,7 +53,7 @@ public sealed class TesterOverlayTests : GameFixture, IDisposable
 
         Assert.False(overlay.Switched);
         Assert.False(overlay.Panel!.ActiveSelf);
-        Assert.Equal(string.Empty, overlay.ShownText);
+        Assert.Equal(TesterOverlay.NoErrorYet, overlay.ShownText);
         Assert.False(BattleLog.Enabled);
         Assert.Equal("Play", World.ActiveScene.Name);
         Assert.False(Application.QuitRequested);
