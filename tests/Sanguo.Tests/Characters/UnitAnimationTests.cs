@@ -104,6 +104,8 @@ public sealed class UnitAnimationTests : BattleFixture
             hero.ApplyDirectDamage(100000f);
         }
 
+        // The unit's states choose its clip every frame; held still here, the clip set by hand plays on.
+        hero.GameObject.GetComponent<CharacterController>()!.Enabled = false;
         hero.Spine!.PlayAnimation("攻击_单剑类", 1f, true);
         Frames(90);
         Assert.Equal(casts, hero.SkillController.SkillState == CharacterSkill.StateType_Skill.Casting);
