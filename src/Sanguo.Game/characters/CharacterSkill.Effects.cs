@@ -1,5 +1,8 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Characters.Combat;
+using Sanguo.Game.Characters.Effects;
+using Sanguo.Game.Characters.Projectiles;
 using Sanguo.Game.Data;
 
 namespace Sanguo.Game.Characters;
@@ -19,11 +22,10 @@ public partial class CharacterSkill
             return;
         }
 
-        BattleLog.Verbose("技能特效:", card.Name);
+        CombatPool.Take<CharacterAttackDamageRangeController>(CombatPool.EffectPath, target)?.InitializeData(card.Name, Duration, target, panter);
     }
 
-    private void FireArrow(string template, CharacterData target, float damage)
-    {
-        BattleLog.Verbose("技能箭矢:", template, damage);
-    }
+    /// <summary>An arrow from a pooled template at this unit, homing on a target.</summary>
+    private void FireArrow(string template, CharacterData target, float damage) =>
+        CombatPool.Take<Bullet_Arrow1>(template, Position)?.Inite_Arrow(target.GameObject, damage, _characterData, null);
 }

@@ -6,9 +6,6 @@ namespace Sanguo.Game.Characters;
 /// <summary>太史慈's volley: four arrows a tenth of a second apart at the enemies within 3, in roster order.</summary>
 public partial class CharacterSkill
 {
-    /// <summary>The golden arrow of his volley.</summary>
-    public const string VolleyArrowPath = "Prefabs/Bullet/Arrow_Bullet_太史慈";
-
     /// <summary>Arrows in one volley.</summary>
     public const int VolleyArrows = 4;
 
@@ -59,7 +56,7 @@ public partial class CharacterSkill
             AudioManager.Instance?.PlaySFX("武器", "射箭");
             if (target.IsAlive())
             {
-                FireArrow(VolleyArrowPath, target, _volleyDamage);
+                FireArrow(Combat.CombatPool.GoldenArrowPath, target, _volleyDamage);
             }
         }
     }

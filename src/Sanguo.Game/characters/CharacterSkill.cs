@@ -21,9 +21,6 @@ public partial class CharacterSkill : Behaviour
         Casting = 2,
     }
 
-    /// <summary>The effect template every skill effect is an instance of.</summary>
-    public const string EffectTemplatePath = "Prefabs/Character/CharacterAttackDamageRange";
-
     /// <summary>Shortest cool-down a prop or bond can bring a skill down to.</summary>
     public const float MinimumCooldown = 0.5f;
 
@@ -67,7 +64,7 @@ public partial class CharacterSkill : Behaviour
     protected override void Start()
     {
         _characterData ??= GetComponent<CharacterData>();
-        _skillGameObject = ResourceManager.Instance?.LoadResourceSync<Prefab>(EffectTemplatePath) ?? Resources.Load<Prefab>(EffectTemplatePath);
+        _skillGameObject = ResourceManager.Instance?.LoadResourceSync<Prefab>(Combat.CombatPool.EffectPath) ?? Resources.Load<Prefab>(Combat.CombatPool.EffectPath);
         TakeCard();
     }
 

@@ -20,25 +20,17 @@ public sealed class SkillAllocationTests : SkillFixture
             Sturdy(Enemy("黄巾_盾兵", 2.6f + (i % 3) * 0.4f, 2.6f + (i / 3) * 0.6f), 5000f);
         }
 
-        void CastAndWait()
+        // Effects live up to 10 s (诸葛亮's wind); once the pools hold what a cast needs, casts take from them.
+        long allocated = 0;
+        for (int round = 0; round < 5; round++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Skill(caster).ActivationSkill();
             Skill(caster).SkillCasting_周围对象执行增益();
-            Frames(20);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Frames(60 * 11);
         }
 
-        for (int i = 0; i < 4; i++)
-        {
-            CastAndWait();
-        }
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 4; i++)
-        {
-            Skill(caster).ActivationSkill();
-            Skill(caster).SkillCasting_周围对象执行增益();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }
