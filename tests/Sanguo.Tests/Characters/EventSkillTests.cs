@@ -43,7 +43,8 @@ public sealed class EventSkillTests : SkillFixture
             chilled.Add(Sturdy(Enemy("黄巾_盾兵", 4f + (i % 4), 1f + i)));
         }
 
-        Skill(guoJia).Skil_郭嘉();
+        LandHit(guoJia, 100000f);
+        Assert.True(guoJia.IsDie);
 
         Assert.All(chilled, enemy => Assert.Equal(15f, enemy.Time_寒冷, 3));
         Assert.False(ally.Is_寒冷);

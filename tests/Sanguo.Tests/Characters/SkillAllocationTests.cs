@@ -6,6 +6,8 @@ public sealed class SkillAllocationTests : SkillFixture
 {
     [Theory]
     [InlineData("关羽")]
+    [InlineData("张飞")]
+    [InlineData("黄月英")]
     [InlineData("周瑜")]
     [InlineData("王昭君")]
     [InlineData("诸葛亮")]
