@@ -40,9 +40,10 @@ public abstract class BattleFixture : IDisposable
         VelEGameManager.ChangeToPlayState.SendEventMessage();
         HeadlessHost.Run(2);
         Assert.Equal("Play", SceneManager.ActiveScene.Name);
+        Sanguo.Tests.Battlefield.BattleGround.Clear();
         Flow = GamePlayManager.Instance.IsAlive() ? GamePlayManager.Instance! : new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
         Targeting = AttackPointUnifiedManager.Instance.IsAlive() ? AttackPointUnifiedManager.Instance! : StandInTargeting.Install();
-        Sanguo.Tests.Battlefield.EmptyBattlefield.Clear();
+        Sanguo.Tests.Battlefield.BattleGround.Clear();
     }
 
     /// <summary>A hero placed at a point and initialised as its cell would.</summary>

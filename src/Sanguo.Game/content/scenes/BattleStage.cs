@@ -57,8 +57,6 @@ public sealed class BattleStage : Behaviour
     {
         if (Current is { Count: > 0 })
         {
-            // The stage stands in for the first level's wave.
-            Sanguo.Game.Battlefield.Waves.EnemyLevelManager.SkipNextWave = true;
             new GameObject("Stage").AddComponent<BattleStage>();
         }
     }
