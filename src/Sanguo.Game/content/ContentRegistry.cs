@@ -29,6 +29,7 @@ public static class ContentRegistry
             .With(AttackPointUnifiedManager.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
+            .With(UI.Play.PlaySceneServices.AddToScene)
             .Register();
     }
 }
