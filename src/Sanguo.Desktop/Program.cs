@@ -51,6 +51,11 @@ public static class Program
             script = commands;
         }
 
+        if (options.StagePath is not null && !StageFile.Load(options.StagePath))
+        {
+            return UsageExitCode;
+        }
+
         if (!PrepareDataDirectory(options))
         {
             return 1;

@@ -74,6 +74,7 @@ public static class CommandLineParser
                 case "--screenshot": o.ScreenshotPath = PathValue(flag, Value(), ref error); break;
                 case "--data-dir": o.DataDirectory = PathValue(flag, Value(), ref error); break;
                 case "--script": o.ScriptPath = PathValue(flag, Value(), ref error); break;
+                case "--stage": o.StagePath = PathValue(flag, Value(), ref error); break;
                 case "--gallery": o.GalleryPath = PathValue(flag, Value(), ref error); break;
                 case "--export-audio": o.ExportAudioDirectory = PathValue(flag, Value(), ref error); break;
                 case "--font": o.FontPath = PathValue(flag, Value(), ref error); break;

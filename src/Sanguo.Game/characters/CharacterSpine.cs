@@ -15,6 +15,9 @@ public partial class CharacterSpine : SpineAnimationSystem
     /// <summary>Draw order of the side machine.</summary>
     public const int SideOrder = 6;
 
+    /// <summary>Skeleton units a figure stands, headgear included, and the gap above it to the overhead canvas.</summary>
+    public const float FigureHeight = 8.6f, CanvasGap = 0.1f;
+
     /// <summary>The cards that fight as a squad: extra figures join as the level rises.</summary>
     public static readonly string[] SquadCards =
     {
@@ -164,9 +167,26 @@ public partial class CharacterSpine : SpineAnimationSystem
             Listen(side);
         }
 
-        if (MainSkeleton is not null && (card.Camp is not CardType_Camp.兵 and not CardType_Camp.敌人 || card.Name is "BOSS张角" or "BOSS董卓"))
+        if (MainSkeleton is null)
+        {
+            return;
+        }
+
+        if (card.Camp is not CardType_Camp.兵 and not CardType_Camp.敌人 || card.Name is "BOSS张角" or "BOSS董卓")
         {
             MainSkeleton.Transform.LocalScale = new Vector3(HeroScale);
         }
+
+        if (_characterData.transformCanvas is { } canvas)
+        {
+            canvas.Transform.LocalPosition = CanvasPoint(MainSkeleton.Transform, MainSkeleton.Skeleton?.Scale ?? 1f);
+        }
+    }
+
+    /// <summary>Where the overhead canvas stands: just above the figure's head, in the figure's tilted plane.</summary>
+    public static Vector3 CanvasPoint(Transform figure, float skinScale)
+    {
+        float height = FigureHeight * figure.LocalScale.Y * skinScale + CanvasGap;
+        return figure.LocalPosition + Vector3.Transform(new Vector3(0f, height, 0f), figure.LocalRotation);
     }
 }

@@ -1,4 +1,6 @@
+using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Battlefield.Grid;
+using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Battlefield.River;
 using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Content.Audio;
@@ -19,6 +21,7 @@ public static class ContentRegistry
         SoundCatalog.RegisterResources();
         Art.ArtContent.Register();
         Units.UnitTemplates.Register();
+        PlacementContent.Register();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
         new SceneBuilder(MenuScene.Name).With(MenuScene.BuildStage).Register();
         new SceneBuilder(PlayScene.Name)
@@ -29,6 +32,10 @@ public static class ContentRegistry
             .With(AttackPointUnifiedManager.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
+            .With(PlacementBoard.AddToScene)
+            .With(WeatherEffects.AddToScene)
+            .With(BattleRoot.AddToScene)
+            .With(BattleStage.AddToScene)
             .With(UI.Play.PlaySceneServices.AddToScene)
             .Register();
     }

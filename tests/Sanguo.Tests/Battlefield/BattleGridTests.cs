@@ -1,34 +1,17 @@
 using System.Numerics;
 using Sanguo.Engine;
-using Sanguo.Game;
 using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.Targeting;
 using Sanguo.Game.Managers;
-using Sanguo.Tests.Scripting;
-using Vel.Event;
 
 namespace Sanguo.Tests.Battlefield;
 
 /// <summary>The grid and the targeting manager as the battle scene builds them.</summary>
-public sealed class BattleGridTests : IDisposable
+public sealed class BattleGridTests : PlaySceneFixture
 {
-    private readonly LogCapture _log;
-
     public BattleGridTests()
+        : base(3)
     {
-        World.Reset();
-        _log = new LogCapture();
-        GameBoot.Start(3);
-        HeadlessHost.Run(30);
-        VelEGameManager.ChangeToPlayState.SendEventMessage();
-        HeadlessHost.Run(30);
-        Assert.Equal("Play", SceneManager.ActiveScene.Name);
-    }
-
-    public void Dispose()
-    {
-        TesterTools.Enabled = false;
-        _log.Dispose();
     }
 
     private static ASartMapManager Map => ASartMapManager.Instance!;
@@ -36,9 +19,7 @@ public sealed class BattleGridTests : IDisposable
     private static List<ASartCell> Cells() =>
         World.Objects.Where(o => o.IsAlive()).Select(o => o.GetComponent<ASartCell>()).OfType<ASartCell>().ToList();
 
-    private readonly ScriptedPlayer _player = new();
-
-    private void PressOnBoard(float x, float z) => _player.ClickWorld(new Vector3(x, 0f, z));
+    private void PressOnBoard(float x, float z) => Player.ClickWorld(new Vector3(x, 0f, z));
 
     [Fact]
     public void The_battle_has_one_grid_cell_on_each_of_the_64_board_cells_found_by_position()
@@ -94,7 +75,7 @@ public sealed class BattleGridTests : IDisposable
         Assert.True(cell.cellRenderer!.Enabled);
         Assert.Equal(cell.obstacleColor, cell.cellRenderer.Material.Color);
         Assert.False(Map.TryGetCell(new Vector3(5f, 0f, 4f), out var open) && open.cellRenderer!.Enabled);
-        Assert.DoesNotContain(_log.Entries, e => e.Kind == LogKind.Error);
+        Assert.DoesNotContain(Log.Entries, e => e.Kind == LogKind.Error);
     }
 
     [Fact]

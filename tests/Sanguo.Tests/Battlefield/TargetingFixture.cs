@@ -20,6 +20,8 @@ public abstract class TargetingFixture : IDisposable
         Flow = new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
         Manager = new GameObject(AttackPointUnifiedManager.ObjectName).AddComponent<AttackPointUnifiedManager>();
         World.Step();
+        // The battle's own start (its first Ready, the roster clearing it asks for) is not what these tests read.
+        Log.Clear();
         Flow._gamePlayState = GamePlayState.Ready;
     }
 

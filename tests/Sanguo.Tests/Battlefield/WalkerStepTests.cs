@@ -48,17 +48,29 @@ public sealed class WalkerStepTests : TargetingFixture
         Assert.InRange(Vector3.Distance(At(hero), At(enemy)), range - 0.05f, range);
     }
 
-    [Fact]
-    public void Each_step_is_speed_times_frame_time_times_the_unit_movement_figure()
+    [Theory]
+    [InlineData(false, false, false, 1f)]
+    [InlineData(true, false, false, 2f)]
+    [InlineData(false, true, false, 0.5f)]
+    [InlineData(false, false, true, 0.7f)]
+    [InlineData(true, true, true, 1.2f)]
+    public void A_step_is_speed_times_frame_time_times_the_movement_figure_so_the_horse_river_and_chill_act(
+        bool horse, bool river, bool chilled, float figure)
     {
         var hero = Unit("hero", false, 0f, 3f);
         Unit("enemy", true, 7f, 3f);
         Frame();
         Fight();
-        hero.Speed = 1.5f;
-        float figure = hero.Owner!.Get_Move_Speed();
-        hero.Start_Move();
+        var model = hero.Owner!;
+        model.Have_赤兔马 = horse;
+        model.Cur_On_Tile = river ? Tile_Type.Stream : Tile_Type.Null;
+        if (chilled)
+        {
+            model.SetStartDeBuff_寒冷(10f);
+        }
 
+        hero.Speed = 1.5f;
+        hero.Start_Move();
         Frame();
 
         Assert.Equal(1.5f * figure / 60f, At(hero).X, 5);

@@ -42,6 +42,7 @@ public abstract class BattleFixture : IDisposable
         Assert.Equal("Play", SceneManager.ActiveScene.Name);
         Flow = GamePlayManager.Instance.IsAlive() ? GamePlayManager.Instance! : new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
         Targeting = AttackPointUnifiedManager.Instance.IsAlive() ? AttackPointUnifiedManager.Instance! : StandInTargeting.Install();
+        Sanguo.Tests.Battlefield.EmptyBattlefield.Clear();
     }
 
     /// <summary>A hero placed at a point and initialised as its cell would.</summary>

@@ -55,7 +55,6 @@ public sealed class HeroReactionTests : BattleFixture
     [InlineData("周瑜", "孙策", false)]
     public void The_Jiangdong_pair_raises_every_surviving_partner_by_half_its_base_attack(string dying, string partner, bool bond)
     {
-        Flow.IsPartner_江东双壁 = bond;
         var first = Hero(partner, 1f, 1f);
         var second = Hero(partner, 2f, 1f);
         var bystander = Hero("关羽", 3f, 1f);
@@ -64,6 +63,9 @@ public sealed class HeroReactionTests : BattleFixture
         {
             OnRoster(unit);
         }
+
+        // After the heroes came into play, whose bond check would set the flag from the roster.
+        Flow.IsPartner_江东双壁 = bond;
 
         Card(first).Attack += 3f;
         float baseAttack = first.InitialCardData!.Attack;

@@ -12,14 +12,13 @@ namespace Sanguo.Game.Content.Units;
 internal static class UnitCanvas
 {
     // Canvas units to world units: the 120-unit bar is a little under one cell wide.
-    private const float CanvasScale = 0.0075f;
+    private const float CanvasScale = 0.0085f;
     private static readonly Vector2 BarSize = new(100f, 14f);
 
     public static GameObject Build(Transform root)
     {
         var canvas = GameObject.Create<RectTransform>("Canvas");
         canvas.Transform.SetParent(root, false);
-        canvas.Transform.LocalPosition = new Vector3(0f, 1.22f, 0f);
         canvas.Transform.LocalEulerAngles = new Vector3(BattleCamera.PitchDegrees, 0f, 0f);
         canvas.Transform.LocalScale = new Vector3(CanvasScale);
         UiBuild.Rect(canvas).SizeDelta = new Vector2(130f, 40f);

@@ -43,7 +43,8 @@ public static class UnitTemplates
         var root = new GameObject(enemy ? "Enemy" : "Hero") { Tag = enemy ? "Enemy" : "Hero" };
         root.Layer = Layers.NameToLayer(enemy ? "Enemy" : "Hero");
         var modle = BuildModel(root.Transform);
-        UnitCanvas.Build(root.Transform);
+        var canvas = UnitCanvas.Build(root.Transform);
+        canvas.Transform.LocalPosition = CharacterSpine.CanvasPoint(modle.Transform.Find("SkeletonAnimation")!, 1f);
         BuildAuras(root.Transform);
         var markers = BuildPropMarkers(root.Transform);
         var points = BuildAttackPoints(root.Transform);

@@ -34,7 +34,7 @@ public sealed class CardInformation : Behaviour, IPlacementCard
         UiFind.SetText(GameObject, "Text/T_名字", cardData.Name);
         if (Transform.Find("Price/Text")?.GameObject.GetComponent<Label>() is { } price)
         {
-            price.Text = StoreRules.Price(cardData).ToString(CultureInfo.InvariantCulture);
+            price.Text = PlacementRules.Price(cardData).ToString(CultureInfo.InvariantCulture);
         }
 
         var stars = Transform.Find("Image");

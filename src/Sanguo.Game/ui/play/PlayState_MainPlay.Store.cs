@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Flow;
+using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Data;
 using Sanguo.Game.Managers;
 using Sanguo.Game.UI.Publisher;
@@ -14,7 +15,7 @@ public partial class PlayState_MainPlay
     public const string CardInfoPath = "Prefabs/UI/Play/CardInfo";
 
     /// <summary>The name the hand holds when no card is selected.</summary>
-    public const string NoCard = "XXX";
+    public const string NoCard = PlacementRules.NoCard;
 
     /// <summary>The grey of a store that cannot grow any more (174/255).</summary>
     public static readonly Color MaxLevelGrey = new(0.68235296f, 0.68235296f, 0.68235296f, 1f);
@@ -22,8 +23,6 @@ public partial class PlayState_MainPlay
     /// <summary>The copper a watched video brings.</summary>
     public const int VideoCopper = 10;
 
-    /// <summary>The rewarded-video placement of the battle.</summary>
-    public const string VideoPlacement = "1001";
 
     private const string TipAsk = "看视频获取铜币或者刷新卡池？";
     private const string TipShort = "铜币不足！！";
@@ -294,7 +293,7 @@ public partial class PlayState_MainPlay
             battle.Reward_isGetCoin = isGetCoin;
         }
 
-        ADManager.Instance.ShowVideo(VideoPlacement);
+        ADManager.Instance.ShowVideo(GamePlayManager.RewardPlacement);
     }
 
     private static Button? Bind(GameObject? root, string path, Action onClick)

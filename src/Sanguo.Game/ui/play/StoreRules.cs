@@ -107,7 +107,4 @@ public static class StoreRules
 
         return false;
     }
-
-    /// <summary>The price of a card in the store: soldiers 2 copper, heroes and props 3.</summary>
-    public static int Price(CardData card) => card.Camp == CardType_Camp.兵 ? 2 : 3;
 }

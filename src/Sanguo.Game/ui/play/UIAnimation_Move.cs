@@ -296,7 +296,7 @@ public sealed class UIAnimation_Move : Behaviour, IPointerEnterHandler, IPointer
         }
 
         int refund = model.Have_木流牛马 ? 2 : 0;
-        return refund + (model.CurrentCardData?.Camp == CardType_Camp.兵 ? 2 : 3);
+        return refund + (model.CurrentCardData is { } card ? PlacementRules.Price(card) : PlacementRules.CardPrice);
     }
 
     // The zone's own player, at the effect volume the player chose.

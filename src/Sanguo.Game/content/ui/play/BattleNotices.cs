@@ -9,8 +9,8 @@ namespace Sanguo.Game.Content.UI.Play;
 
 /// <summary>
 /// The sliding notices of the battle screen: the sell zone "P_出售" at the bottom left (in view while a hero is
-/// held), the two refusal ribbons "P_超出人口" and "P_金币不够" that drop in for a second below the level strip,
-/// and the bond ribbon "P_羁绊提示" that comes in from the left for two seconds.
+/// held), the bond ribbon "P_羁绊提示" that drops in below the level strip for two seconds, and the two refusal
+/// ribbons "P_超出人口" and "P_金币不够" that drop further, over the board, for a second.
 /// </summary>
 public static class BattleNotices
 {
@@ -24,8 +24,8 @@ public static class BattleNotices
     public static void Build(GameObject mainPlay)
     {
         SellZone(mainPlay);
-        Refusal(mainPlay, "P_超出人口", "人口已满！升级大营可增加人口", 280f, overPopulation: true);
-        Refusal(mainPlay, "P_金币不够", "铜币不够！", 390f, overPopulation: false);
+        Refusal(mainPlay, "P_超出人口", "人口已满！升级大营可增加人口", 420f, overPopulation: true);
+        Refusal(mainPlay, "P_金币不够", "铜币不够！", 530f, overPopulation: false);
         BondBanner(mainPlay);
     }
 
@@ -69,8 +69,8 @@ public static class BattleNotices
 
     private static void BondBanner(GameObject mainPlay)
     {
-        var left = new Vector2(0f, 0.5f);
-        var banner = Placed("P_羁绊提示", mainPlay, left, new Vector2(-BondSize.X * 0.5f - 20f, -60f), BondSize);
+        var top = new Vector2(0.5f, 1f);
+        var banner = Placed("P_羁绊提示", mainPlay, top, new Vector2(0f, BondSize.Y), BondSize);
         Image(banner, PlayArt.JadeRibbon(BondSize), Color.White);
         var label = Caption("Text", banner, new Vector2(-10f, 2f), new Vector2(BondSize.X - 110f, BondSize.Y - 30f), "暂无羁绊", 28f, PaperText);
         label.Bold = true;
@@ -78,8 +78,8 @@ public static class BattleNotices
         label.ShadowColor = Color.Black.WithAlpha(0.5f);
         var slide = banner.AddComponent<UIAnimation_Move>();
         slide._isJB = true;
-        slide.isRightMoving = true;
-        slide.moveDistance = BondSize.X + 60f;
+        slide.isBottomMoving = true;
+        slide.moveDistance = BondSize.Y + 190f;
         slide.duration = 0.3f;
     }
 }

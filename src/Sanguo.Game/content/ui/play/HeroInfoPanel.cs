@@ -44,13 +44,14 @@ public static class HeroInfoPanel
         RoleBadges(panel);
         Figures(panel);
 
-        Section(panel, "技能", -300f);
-        Body("Text_技能描述", panel, -342f, 126f);
-        Section(panel, "介绍", -480f);
-        Body("Text_描述", panel, -522f, 100f);
-        Section(panel, "羁绊", -634f);
-        Body("Text_阵营羁绊", panel, -676f, 76f);
-        Body("Text_特殊羁绊", panel, -756f, 90f);
+        Section(panel, "技能", -340f);
+        Body("Text_技能描述", panel, -380f, 108f);
+        Section(panel, "介绍", -496f);
+        Body("Text_描述", panel, -536f, 92f);
+        Section(panel, "阵营羁绊", -636f);
+        Body("Text_阵营羁绊", panel, -676f, 62f);
+        Section(panel, "特殊羁绊", -746f);
+        Body("Text_特殊羁绊", panel, -786f, 68f);
         return panel;
     }
 

@@ -17,6 +17,7 @@ public static class MainPlayPanel
     {
         StatusBar.Build(mainPlay);
         BattleNotices.Build(mainPlay);
+        LevelBanner.Build(mainPlay);
 
         var ready = Node("P_Ready", mainPlay);
         Rect(ready).Stretch();
@@ -26,6 +27,6 @@ public static class MainPlayPanel
 
         var buttons = Node("Button", mainPlay);
         Rect(buttons).Stretch();
-        Tablet("Button_Paue", buttons, Vector2.One, new Vector2(-118f, -60f), new Vector2(176f, 80f), "暂停", 34f);
+        Tablet("Button_Paue", buttons, Vector2.One, new Vector2(-114f, -44f), new Vector2(168f, 70f), "暂停", 32f);
     }
 }

@@ -25,8 +25,9 @@ public static class StatusBar
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
-    private const float BarY = -60f;
-    private const float IconStep = 76f;
+    private const float BarY = -44f;
+    private const float BarHeight = 70f;
+    private const float IconStep = 66f;
 
     /// <summary>Adds "P_Finghting" to the battle panel.</summary>
     public static GameObject Build(GameObject mainPlay)
@@ -46,14 +47,14 @@ public static class StatusBar
 
     private static void Hearts(GameObject status)
     {
-        var plaque = Plaque("P_血量", status, TopLeft, new Vector2(205f, BarY), new Vector2(310f, 88f));
-        var caption = Caption("Caption", plaque, new Vector2(-92f, 2f), new Vector2(90f, 50f), "大营", 32f, MenuPalette.SealRed);
+        var plaque = Plaque("P_血量", status, TopLeft, new Vector2(190f, BarY), new Vector2(280f, BarHeight));
+        var caption = Caption("Caption", plaque, new Vector2(-84f, 2f), new Vector2(80f, 44f), "大营", 30f, MenuPalette.SealRed);
         caption.Bold = true;
         caption.Wrap = false;
         var heart = Resources.Load<Sprite>("Art/UI/Heart");
         for (int i = 1; i <= 3; i++)
         {
-            var image = Image(Placed(i.ToString(CultureInfo.InvariantCulture), plaque, Centre, new Vector2(-30f + (i - 1) * 62f, 2f), new Vector2(58f, 58f)),
+            var image = Image(Placed(i.ToString(CultureInfo.InvariantCulture), plaque, Centre, new Vector2(-26f + (i - 1) * 54f, 2f), new Vector2(50f, 50f)),
                 heart, Color.White);
             image.PreserveAspect = true;
         }
@@ -61,7 +62,7 @@ public static class StatusBar
 
     private static void LevelStrip(GameObject status)
     {
-        var plaque = Plaque("P_进度条", status, TopCentre, new Vector2(0f, BarY), new Vector2(IconStep * 7f + 112f, 88f));
+        var plaque = Plaque("P_进度条", status, TopCentre, new Vector2(0f, BarY), new Vector2(IconStep * 7f + 96f, BarHeight));
         var line = Placed("Line", plaque, Centre, new Vector2(0f, 2f), new Vector2(IconStep * 7f, 4f));
         Image(line, null, MenuPalette.Ink.WithAlpha(0.55f));
         Half(plaque, "LevelList_1_8", 1);
@@ -77,20 +78,20 @@ public static class StatusBar
         for (int i = 0; i < 8; i++)
         {
             int level = firstLevel + i;
-            var icon = Placed(level.ToString(CultureInfo.InvariantCulture), list, Centre, new Vector2((i - 3.5f) * IconStep, 2f), new Vector2(60f, 60f));
-            var ring = Placed("Select", icon, Centre, Vector2.Zero, new Vector2(78f, 78f));
-            Image(ring, PlayArt.CurrentRing(new Vector2(78f, 78f)), Color.White);
+            var icon = Placed(level.ToString(CultureInfo.InvariantCulture), list, Centre, new Vector2((i - 3.5f) * IconStep, 2f), new Vector2(52f, 52f));
+            var ring = Placed("Select", icon, Centre, Vector2.Zero, new Vector2(66f, 66f));
+            Image(ring, PlayArt.CurrentRing(new Vector2(66f, 66f)), Color.White);
             ring.SetActive(false);
 
-            var medal = Placed("Medal", icon, Centre, Vector2.Zero, new Vector2(60f, 60f));
-            Image(medal, PlayArt.Medallion(new Vector2(60f, 60f)), Color.White);
-            var number = TextChild(medal, level.ToString(CultureInfo.InvariantCulture), 30f, MenuPalette.Ink);
+            var medal = Placed("Medal", icon, Centre, Vector2.Zero, new Vector2(52f, 52f));
+            Image(medal, PlayArt.Medallion(new Vector2(52f, 52f)), Color.White);
+            var number = TextChild(medal, level.ToString(CultureInfo.InvariantCulture), 26f, MenuPalette.Ink);
             number.Bold = true;
             number.Wrap = false;
 
-            var done = Placed("Complete", icon, Centre, new Vector2(12f, -10f), new Vector2(44f, 44f));
-            Image(done, PlayArt.DoneSeal(new Vector2(44f, 44f)), Color.White);
-            var glyph = TextChild(done, "胜", 26f, PaperText);
+            var done = Placed("Complete", icon, Centre, new Vector2(11f, -9f), new Vector2(38f, 38f));
+            Image(done, PlayArt.DoneSeal(new Vector2(38f, 38f)), Color.White);
+            var glyph = TextChild(done, "胜", 23f, PaperText);
             glyph.Bold = true;
             done.SetActive(false);
         }
@@ -98,18 +99,18 @@ public static class StatusBar
 
     private static void LevelTitle(GameObject status)
     {
-        var plaque = Plaque("P_关卡", status, TopRight, new Vector2(-398f, BarY), new Vector2(350f, 88f));
-        var title = Caption("Text_关卡", plaque, new Vector2(0f, 15f), new Vector2(310f, 40f), "黄巾之乱 · 第1关", 32f, MenuPalette.Ink);
+        var plaque = Plaque("P_关卡", status, TopRight, new Vector2(-380f, BarY), new Vector2(330f, BarHeight));
+        var title = Caption("Text_关卡", plaque, new Vector2(0f, 12f), new Vector2(290f, 34f), "黄巾之乱 · 第1关", 28f, MenuPalette.Ink);
         title.Bold = true;
         title.Wrap = false;
-        var weather = Caption("Text_天气", plaque, new Vector2(0f, -20f), new Vector2(310f, 32f), "天气未明", 25f, MenuPalette.InkSoft);
+        var weather = Caption("Text_天气", plaque, new Vector2(0f, -17f), new Vector2(290f, 26f), "天气未明", 22f, MenuPalette.InkSoft);
         weather.Wrap = false;
     }
 
     private static void BondColumn(GameObject status)
     {
         var column = Node("P_羁绊", status);
-        Rect(column).Place(TopLeft, TopLeft, TopLeft, new Vector2(50f, -128f), new Vector2(240f, BondColumnHeight(6)));
+        Rect(column).Place(TopLeft, TopLeft, TopLeft, new Vector2(50f, -104f), new Vector2(240f, BondColumnHeight(6)));
         var sheet = Node("Image", column);
         var sheetRect = Rect(sheet);
         sheetRect.Place(TopLeft, TopLeft, TopLeft, Vector2.Zero, new Vector2(240f, BondColumnHeight(2)));
