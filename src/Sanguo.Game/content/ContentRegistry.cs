@@ -41,6 +41,7 @@ public static class ContentRegistry
             .With(BattleRoot.AddToScene)
             .With(BattleStage.AddToScene)
             .With(UI.Play.TesterOverlay.AddToScene)
+            .With(UI.Play.PlaySceneServices.AddToScene)
             .Register();
     }
 }
