@@ -5,6 +5,7 @@ using Sanguo.Desktop.Logging;
 using Sanguo.Desktop.Scripting;
 using Sanguo.Desktop.Text;
 using Sanguo.Engine;
+using Sanguo.Engine.Scripting;
 
 namespace Sanguo.Desktop;
 
@@ -50,6 +51,11 @@ public static class Program
             script = commands;
         }
 
+        if (options.StagePath is not null && !StageFile.Load(options.StagePath))
+        {
+            return UsageExitCode;
+        }
+
         if (DataDirectory.Prepare(options.DataDirectory) is { } folderError)
         {
             Console.Error.WriteLine(folderError);
@@ -61,6 +67,11 @@ public static class Program
         try
         {
             return FlagFeatures.RunRequested(options, () => RunGame(options, script)) ?? RunGame(options, script);
+        }
+        catch (StartupFailedException e)
+        {
+            Console.Error.WriteLine(e.Message + "（详见日志 " + Path.Combine(Application.DataDirectory, LogSinks.FileName) + "）");
+            return 1;
         }
         catch (Exception e)
         {

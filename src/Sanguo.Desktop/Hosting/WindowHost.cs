@@ -6,6 +6,7 @@ using Sanguo.Desktop.Rendering;
 using Sanguo.Desktop.Scripting;
 using Sanguo.Desktop.Text;
 using Sanguo.Engine;
+using Sanguo.Engine.Scripting;
 
 namespace Sanguo.Desktop.Hosting;
 
@@ -76,8 +77,9 @@ public sealed class WindowHost
         GameEntry.Boot(seed, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var session = _script is null
             ? null
-            : ScriptSession.Create(_options.ScriptPath!, _script, ScreenSize, UiNodes.Centre, canScreenshot: true);
+            : ScriptSession.Create(_options.ScriptPath!, _script, canScreenshot: true);
         var clock = new FrameClock(_options.Speed);
+        var captureKey = new CaptureKey();
         int? limit = _options.FrameLimit;
         int run = 0;
         bool failed = false, shotTaken = false;
@@ -96,7 +98,7 @@ public sealed class WindowHost
             {
                 if (session is not null)
                 {
-                    ScriptInput.Feed(session.Runner);
+                    session.Runner.BeginFrame();
                 }
                 else if (k == 0)
                 {
@@ -104,6 +106,7 @@ public sealed class WindowHost
                 }
 
                 World.RunFrameUpdate();
+                captureKey.Observe();
                 run++;
                 if (session?.PendingScreenshots.Count > 0)
                 {
@@ -140,6 +143,7 @@ public sealed class WindowHost
                 shotTaken = true;
             }
 
+            captureKey.Finish(renderer.Shapes, width, height);
             Raylib.EndDrawing();
             if (due > 0)
             {
@@ -174,6 +178,4 @@ public sealed class WindowHost
             renderer.Draw(width, height);
         }
     }
-
-    private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

@@ -4,7 +4,8 @@ namespace Sanguo.Engine;
 /// The frame loop: every step of one frame, the behaviours' hooks and the engine systems between them, in the
 /// order they run (the order documented on <see cref="Behaviour"/>):
 /// <list type="number">
-/// <item>input: <see cref="Input"/> latches what the host fed, <see cref="PointerDispatcher"/> sends pointer events;</item>
+/// <item>input: <see cref="Input"/> latches what the host fed, <see cref="PointerDispatcher"/> sends pointer events,
+/// then the game's own pass over them, <see cref="AfterPointerEvents"/>;</item>
 /// <item><c>Start</c> of behaviours new since last frame;</item>
 /// <item>fixed steps of 0.02 s of game time: <c>FixedUpdate</c>, then the trigger contacts of that step;</item>
 /// <item><c>Update</c>;</item>
@@ -17,6 +18,13 @@ namespace Sanguo.Engine;
 /// </summary>
 public static partial class World
 {
+    /// <summary>
+    /// The game's one step of its own in the frame: right after the pointer events, before any Start or Update
+    /// (placement answers a release there, before the units' own release steps). Cleared by a reset; the game
+    /// sets it when it boots.
+    /// </summary>
+    public static Action? AfterPointerEvents { get; set; }
+
     /// <summary>First half of a frame: input, Start, fixed steps, Update, waits and tweens, LateUpdate.</summary>
     public static void RunFrameUpdate()
     {
@@ -28,6 +36,10 @@ public static partial class World
             PointerDispatcher.Dispatch();
         });
         GameScheduler.BeginFrame();
+        if (AfterPointerEvents is { } pass)
+        {
+            RunSystem(pass);
+        }
 
         int count = _behaviours.Count;
         for (int i = 0; i < count; i++)

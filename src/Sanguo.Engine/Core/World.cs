@@ -63,6 +63,7 @@ public static partial class World
         _persistentScene.Roots.Clear();
         GameRandom.Seed(seed);
         HookFailed = null;
+        AfterPointerEvents = null;
         ResetRegistry.ResetAll();
     }
 

@@ -9,7 +9,7 @@ namespace Sanguo.Engine;
 /// </summary>
 internal static class GameScheduler
 {
-    private const float Epsilon = 1e-5f;
+    private const float Epsilon = Time.WaitTolerance;
     private static readonly List<DelayedCall> Calls = new(32);
     private static readonly List<Coroutine> Coroutines = new(32);
     private static readonly List<TaskWait> Waits = new(32);

@@ -68,6 +68,27 @@ public sealed class AudioManagerTests : AudioFixture
     }
 
     [Fact]
+    public void Random_takes_and_the_music_order_leave_the_game_stream_where_it_was()
+    {
+        var bgm = List("BGM", AudioType.BGM, 0.5f, "甲", "乙", "丙");
+        var audio = Manager(new[] { bgm }, new[] { List("武器", AudioType.SFX, 1f, "刀") });
+        GameRandom.Seed(11);
+        var expected = new[] { GameRandom.NextUInt(), GameRandom.NextUInt(), GameRandom.NextUInt() };
+        GameRandom.Seed(11);
+
+        for (int i = 0; i < 100; i++)
+        {
+            audio.Play_Random_Audio("武器", "刀");
+        }
+
+        audio.PlayRandomBGM(bgm.audioDataList.ToArray());
+        HeadlessHost.RunSeconds(5f);
+
+        Assert.Equal(expected, new[] { GameRandom.NextUInt(), GameRandom.NextUInt(), GameRandom.NextUInt() });
+        Assert.NotEmpty(Started);
+    }
+
+    [Fact]
     public void Playing_effects_in_battle_allocates_nothing_once_warm()
     {
         var audio = Standard();

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Battlefield.Targeting;
+using Sanguo.Game.Battlefield.Waves;
+using Sanguo.Game.Characters;
 using Sanguo.Game.Managers;
 using Vel.Event;
 
@@ -44,6 +47,25 @@ public sealed class ResetRegistryTests : GameFixture
         Assert.Equal(Vector2.Zero, Input.MousePosition);
         Assert.Equal(0, Time.FrameCount);
         Assert.Empty(RendererRegistry.Active);
+    }
+
+    // The battle's switches and scene managers used to outlive a fresh start (tests turned them off by hand).
+    [Fact]
+    public void A_world_reset_clears_the_battle_statics()
+    {
+        TesterTools.Enabled = true;
+        BattleLog.Enabled = true;
+        AttackPointUnifiedManager.AddToScene(World.ActiveScene);
+        var waves = new GameObject("waves").AddComponent<EnemyLevelManager>();
+        Assert.Same(waves, EnemyLevelManager.Instance);
+        Assert.NotNull(AttackPointUnifiedManager.Instance);
+
+        World.Reset(5);
+
+        Assert.False(TesterTools.Enabled);
+        Assert.False(BattleLog.Enabled);
+        Assert.Null(AttackPointUnifiedManager.Instance);
+        Assert.Null(EnemyLevelManager.Instance);
     }
 
     [Fact]

@@ -40,10 +40,15 @@ public abstract class BaseSaveManager<T> : Behaviour
     public void SaveData(T data) => SaveSystem.Save(SaveFileName, data);
 
     /// <summary>
-    /// Creation step: creates the file when it is missing. The owner hands down the design tables the file
-    /// starts from before this runs (see <c>SaveManager</c>), so the saves never reach up for them.
+    /// Creation step: drops what a killed save left behind, then creates the file when it is missing. The
+    /// owner hands down the design tables the file starts from before this runs (see <c>SaveManager</c>), so
+    /// the saves never reach up for them.
     /// </summary>
-    protected override void Awake() => LoadData();
+    protected override void Awake()
+    {
+        SaveSystem.RemoveStaleTemporary(SaveFileName);
+        LoadData();
+    }
 
     /// <summary>An independent copy of table rows, so that changing a saved record never changes the table.</summary>
     protected static List<TRow> CopyRows<TRow>(List<TRow>? rows) =>

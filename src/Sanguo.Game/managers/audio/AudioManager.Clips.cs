@@ -60,7 +60,7 @@ public sealed partial class AudioManager
             int index;
             do
             {
-                index = GameRandom.Range(0, clips.Length);
+                index = CosmeticRandom.Range(0, clips.Length);
             }
             while (index == lastBGMIndex);
 

@@ -99,7 +99,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>, IManager
     /// <summary>Plays "name", "name_2" or "name_3", one chosen at random; a missing take is silence without a log.</summary>
     public void Play_Random_Audio(string sfxListName, string sfxName)
     {
-        int take = GameRandom.Range(1, 4);
+        int take = CosmeticRandom.Range(1, 4);
         TryPlayEffect(sfxListName, TakeNames(sfxName)[take - 1]);
     }
 
