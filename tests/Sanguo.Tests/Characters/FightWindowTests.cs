@@ -51,16 +51,17 @@ public sealed class FightWindowTests
         Assert.True(Changed(PngImage.Load(shots[0]), PngImage.Load(shots[2])) > 500, "nothing moved between the shots");
     }
 
-    // The enemies' bar fill: a strong red, told by its balance so that the weather's veil does not hide it.
+    // The enemies' bar fill: a strong red, told by its balance so that the weather's veil does not hide it,
+    // and by its shape, a thin level stroke, so that a struck unit's red flash or the HUD's lacquer is not.
     private static int EnemyBarPixels(PngImage image)
     {
         int count = 0;
-        for (int y = 0; y < image.Height; y++)
+        for (int y = BarReach; y < image.Height - BarReach; y++)
         {
-            for (int x = 0; x < image.Width; x++)
+            for (int x = BarReach; x < image.Width - BarReach; x++)
             {
-                var (r, g, b) = image.At(x, y);
-                if (r > 130 && r > g * 2.2 && r > b * 2.5)
+                if (IsBarRed(image, x, y) && IsBarRed(image, x - BarReach, y) && IsBarRed(image, x + BarReach, y) &&
+                    !IsBarRed(image, x, y - BarReach) && !IsBarRed(image, x, y + BarReach))
                 {
                     count++;
                 }
@@ -68,6 +69,15 @@ public sealed class FightWindowTests
         }
 
         return count;
+    }
+
+    // Bars are some 50 px long and at most 7 px high in the 1280x720 window.
+    private const int BarReach = 6;
+
+    private static bool IsBarRed(PngImage image, int x, int y)
+    {
+        var (r, g, b) = image.At(x, y);
+        return r > 130 && r > g * 2.2 && r > b * 2.5;
     }
 
     private static int Changed(PngImage a, PngImage b)

@@ -190,16 +190,19 @@ public sealed class StateMachineTests : FightFixture
         Assert.True(InState(_hero, CharacterStateType.Attack));
     }
 
+    // A NaN angle stands for the camera's own: the rows behind the front lean as the camera looks.
     [Theory]
     [InlineData(0f, UnitTilt.NearEdgeAngle)]
     [InlineData(0.5f, UnitTilt.NearEdgeAngle)]
-    [InlineData(3f, 52f)]
+    [InlineData(3f, float.NaN)]
     public void The_figures_lean_towards_the_camera_and_the_front_row_further(float z, float angle)
     {
         _hero.Transform.Position = new Vector3(2f, 0f, z);
         World.Step();
 
-        Assert.Equal(angle, _hero.Transform.Find("Modle/SkeletonAnimation")!.LocalEulerAngles.X, 3);
+        float expected = float.IsNaN(angle) ? Camera.Main!.Transform.EulerAngles.X : angle;
+        Assert.NotEqual(UnitTilt.NearEdgeAngle, Camera.Main!.Transform.EulerAngles.X, 3);
+        Assert.Equal(expected, _hero.Transform.Find("Modle/SkeletonAnimation")!.LocalEulerAngles.X, 3);
     }
 
     [Fact]
