@@ -52,9 +52,11 @@ public sealed class FightWindowTests
     }
 
     // The enemies' bars' fill, summed over their lengths: it shortens as they lose health and goes with the dead.
-    // Told by its balance, since the level's weather may darken it; the shape keeps badges and flags out.
+    // Told by its balance, since the level's weather may darken it; the shape keeps badges and flags out, the
+    // place the battle screen's own reds.
     private static int EnemyBarPixels(PngImage image) =>
-        BarFinder.Bars(image, (r, g, b) => r > 110 && r > g * 2 && r > b * 2.2, minWidth: 10).Sum(b => b.MaxX - b.MinX + 1);
+        BarFinder.Bars(image, (r, g, b) => r > 110 && r > g * 2 && r > b * 2.2, minWidth: 10)
+            .Where(b => BarFinder.OverBoard(image, b)).Sum(b => b.MaxX - b.MinX + 1);
 
     private static int Changed(PngImage a, PngImage b)
     {

@@ -40,7 +40,7 @@ public sealed class UnitsWindowTests
         var image = PngImage.Load(shot);
         // Bars are long thin runs of their fill colour: green over heroes, red over enemies (the pale green
         // paper lines of the cells are not bar green).
-        Assert.Equal(6, Bars(image, (r, g, b) => g > 185 && r < 140 && b < 110));
+        Assert.Equal(6, Bars(image, (r, g, b) => g > 150 && g > r * 1.45 && g > b * 1.9));
         Assert.Equal(5, Bars(image, (r, g, b) => r > 205 && g < 135 && b < 115));
         Assert.True(Colours(image) > 400, "the figures look missing");
     }
@@ -63,7 +63,9 @@ public sealed class UnitsWindowTests
         Assert.Contains("无法读取布阵文件", unreadable.Error);
     }
 
-    private static int Bars(PngImage image, Func<byte, byte, byte, bool> isFill) => BarFinder.Bars(image, isFill).Count;
+    // Bars over the board only: the battle screen's top bar, bond panel and store have reds and greens of their own.
+    private static int Bars(PngImage image, Func<byte, byte, byte, bool> isFill) =>
+        BarFinder.Bars(image, isFill).Count(b => BarFinder.OverBoard(image, b));
 
     private static int Colours(PngImage image)
     {

@@ -29,6 +29,10 @@ public static class BarFinder
         return bars;
     }
 
+    /// <summary>Whether a patch lies over the board, clear of the battle screen's top bar, bond panel and store.</summary>
+    public static bool OverBoard(PngImage image, (int MinX, int MaxX, int MinY, int MaxY) bar) =>
+        bar.MinY > image.Height * 0.075 && bar.MaxY < image.Height * 0.74 && bar.MinX > image.Width * 0.16;
+
     private static (int, int, int, int) Fill(PngImage image, int x0, int y0, Func<byte, byte, byte, bool> isFill, bool[] seen)
     {
         var stack = new Stack<(int X, int Y)>();
