@@ -40,6 +40,7 @@ public static class ContentRegistry
             .With(WeatherEffects.AddToScene)
             .With(BattleRoot.AddToScene)
             .With(BattleStage.AddToScene)
+            .With(UI.Campaign.CampaignContent.AddToPlayScene)
             .Register();
     }
 }

@@ -254,7 +254,7 @@ public static class MenuArt
         return new Sprite("UI/Menu/SliderHandle", s, p);
     }
 
-    private static Sprite LacqueredTablet(string name, Vector2 s, Color top, Color bottom)
+    internal static Sprite LacqueredTablet(string name, Vector2 s, Color top, Color bottom)
     {
         var p = new VectorPicture();
         float r = MathF.Min(16f, s.Y * 0.18f);
