@@ -22,7 +22,9 @@ public sealed record RunScore(int LevelPoints, int HealthPoints, int TimePoints)
     {
         long levels = Math.Clamp(levelsPassed, 0, RunRules.LevelsPerRun);
         long health = Math.Clamp(healthLeft, 0, RunRules.StartingHealth);
-        long whole = float.IsFinite(seconds) && seconds > 0f ? (long)Math.Min(seconds, int.MaxValue) : 0;
+        // A time that is not a number earns nothing, like an endless one; a negative time counts as none.
+        float taken = float.IsNaN(seconds) ? float.PositiveInfinity : seconds;
+        long whole = taken > 0f ? (long)Math.Min(taken, int.MaxValue) : 0;
         long underPar = Math.Max(0, ParSecondsPerLevel * levels - whole);
         return new RunScore(Clamp(PointsPerLevel * levels), Clamp(PointsPerHealth * health), Clamp(PointsPerSecondUnderPar * underPar));
     }
