@@ -67,9 +67,20 @@ public partial class EnemyLevelManager : Behaviour
     {
         if (message is VelEGamePlay.ChangeToReadyState && this.IsAlive())
         {
-            UpdateEnemyLevel();
-            PlacementManager.Instance?.UpdateRandomResources();
+            bool staged = UpdateEnemyLevelOrAdoptStage();
+            if (!staged)
+            {
+                PlacementManager.Instance?.UpdateRandomResources();
+            }
         }
+    }
+
+    // A tester's stage is looked at as it was written: its opening level brings no tiles either.
+    private bool UpdateEnemyLevelOrAdoptStage()
+    {
+        bool opening = !_openingPlaced;
+        UpdateEnemyLevel();
+        return opening && BattleStage.Current is { Count: > 0 };
     }
 
     /// <summary>

@@ -12,12 +12,12 @@ namespace Sanguo.Game.Characters.Markers;
 public sealed class UnitStatusMarkers : Behaviour
 {
     public const string RootName = "Status";
-    public const float FlashSeconds = 0.14f;
+    public const float FlashSeconds = 0.1f;
     public const float MissSeconds = 0.7f;
     public const float MissRise = 0.45f;
 
     private static readonly Color Frost = new(0.72f, 0.86f, 1f);
-    private static readonly Color Flash = new(1f, 0.5f, 0.45f);
+    private static readonly Color Flash = new(1f, 0.7f, 0.65f);
     private const float VeilAlpha = 0.45f;
     private static readonly Vector3 MissStart = new(0f, 1.25f, 0f);
 

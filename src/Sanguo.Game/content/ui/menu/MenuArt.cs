@@ -275,7 +275,7 @@ public static class MenuArt
         return new Sprite(name, s, p);
     }
 
-    private static void AddRoller(VectorPicture p, Vector2 min, float width, float height)
+    internal static void AddRoller(VectorPicture p, Vector2 min, float width, float height)
     {
         p.Add(new RoundRectShape(min + new Vector2(30f, 6f), new Vector2(width - 60f, height - 8f), height * 0.4f,
             Paint.Gradient(WoodLight, WoodDark, Color.Hex("#2c190d"), 2f)));
