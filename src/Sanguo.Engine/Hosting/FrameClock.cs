@@ -45,4 +45,13 @@ public sealed class FrameClock
         _accumulated -= due * Frame;
         return due;
     }
+
+    /// <summary>Hands back frames that were due but not run; the next draws run them (within the catch-up limit).</summary>
+    public void Defer(int frames)
+    {
+        if (frames > 0)
+        {
+            _accumulated += frames * Frame;
+        }
+    }
 }
