@@ -1,5 +1,6 @@
 using System.Reflection;
 using Sanguo.Desktop.Cli;
+using Sanguo.Engine.Scripting;
 
 namespace Sanguo.Desktop.Features;
 
@@ -47,13 +48,18 @@ public static class FlagFeatures
         {
             yield return "--autoplay";
         }
+
+        if (o.MonkeySeconds is not null)
+        {
+            yield return "--monkey";
+        }
     }
 
     /// <summary>
     /// Runs the first requested feature (it sees every option and may honour the others), or returns null
     /// when none is requested.
     /// </summary>
-    public static int? RunRequested(DesktopOptions options, Func<int> runGame)
+    public static int? RunRequested(DesktopOptions options, Func<IInputDriver?, int> runGame)
     {
         foreach (var flag in Requested(options))
         {

@@ -8,15 +8,18 @@ namespace Sanguo.Desktop.Hosting;
 /// <summary>Runs the game without a window: engine frames back to back, no native call at all.</summary>
 public static class HeadlessRunner
 {
-    /// <summary>Boots the game and runs until the frame limit or a quit; returns the exit code.</summary>
-    public static int Run(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, long seed)
+    /// <summary>
+    /// Boots the game and runs until the frame limit or a quit, with input from the script or the driver when one
+    /// is given; returns the exit code.
+    /// </summary>
+    public static int Run(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, long seed, IInputDriver? driver = null)
     {
         GameEntry.Boot(seed, Screen.DefaultWidth, Screen.DefaultHeight);
-        var session = script is null
+        var input = driver ?? (script is null
             ? null
-            : ScriptSession.Create(options.ScriptPath!, script, canScreenshot: false);
+            : ScriptSession.Create(options.ScriptPath!, script, canScreenshot: false).Runner);
         int limit = options.FrameLimit ?? int.MaxValue;
-        if (session is null)
+        if (input is null)
         {
             HeadlessHost.Run(limit);
             return 0;
@@ -24,10 +27,10 @@ public static class HeadlessRunner
 
         for (int run = 0; run < limit && !Application.QuitRequested; run++)
         {
-            session.Runner.BeginFrame();
+            input.BeginFrame();
             HeadlessHost.Run(1);
         }
 
-        return session.Runner.Failed ? 1 : 0;
+        return input.Failed ? 1 : 0;
     }
 }

@@ -25,12 +25,14 @@ public sealed class WindowHost
 
     private readonly DesktopOptions _options;
     private readonly IReadOnlyList<ScriptCommand>? _script;
+    private readonly IInputDriver? _driver;
 
-    /// <summary>Creates the host.</summary>
-    public WindowHost(DesktopOptions options, IReadOnlyList<ScriptCommand>? script)
+    /// <summary>Creates the host; a script or a driver, when given, plays the input instead of the mouse and keyboard.</summary>
+    public WindowHost(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, IInputDriver? driver = null)
     {
         _options = options;
         _script = script;
+        _driver = driver;
     }
 
     /// <summary>Opens the window, runs the game and returns the exit code.</summary>
@@ -79,6 +81,7 @@ public sealed class WindowHost
         var session = _script is null
             ? null
             : ScriptSession.Create(_options.ScriptPath!, _script, canScreenshot: true);
+        var input = _driver ?? session?.Runner;
         var clock = new FrameClock(_options.Speed);
         var captureKey = new CaptureKey();
         int? limit = _options.FrameLimit;
@@ -97,9 +100,9 @@ public sealed class WindowHost
             Screen.SetSize(width, height);
             for (int k = 0; k < due; k++)
             {
-                if (session is not null)
+                if (input is not null)
                 {
-                    session.Runner.BeginFrame();
+                    input.BeginFrame();
                 }
                 else if (k == 0)
                 {
@@ -165,7 +168,7 @@ public sealed class WindowHost
             Raylib.EndDrawing();
         }
 
-        return failed || (session?.Runner.Failed ?? false) ? 1 : 0;
+        return failed || (input?.Failed ?? false) ? 1 : 0;
     }
 
     // The frame just run is to be photographed (a script's screenshot or F12) or is the last one (a quit, whose

@@ -28,6 +28,7 @@ public sealed class Monkey : IInputDriver
     private readonly MonkeyPlaces _places;
     private readonly List<MonkeyPlace> _found = new();
     private readonly Dictionary<string, int> _pressed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _spared;
     private readonly Queue<string> _recent = new();
     private RandomStream _random;
     private bool _justPicked;
@@ -38,6 +39,7 @@ public sealed class Monkey : IInputDriver
     {
         _options = options ?? new MonkeyOptions();
         _places = new MonkeyPlaces(_options.AvoidedNodes);
+        _spared = new HashSet<string>(_options.SparedNodes, StringComparer.Ordinal);
         // Its own stream from the seed: a monkey's choices never shift the game's or the cosmetic numbers.
         ulong state = unchecked((ulong)seed ^ 0x6D6F6E6B65790000UL);
         _random.SeedFrom(ref state);
@@ -318,7 +320,8 @@ public sealed class Monkey : IInputDriver
         return chosen;
     }
 
-    private float Weight(in MonkeyPlace place) => 1f / (1 + _pressed.GetValueOrDefault(NodeKey(place.Target!)));
+    private float Weight(in MonkeyPlace place) =>
+        (_spared.Contains(place.Target!.Name) ? 0.1f : 1f) / (1 + _pressed.GetValueOrDefault(NodeKey(place.Target!)));
 
     private MonkeyPlace RandomPlace(bool avoid)
     {

@@ -13,6 +13,12 @@ public sealed class MonkeyOptions
     public IReadOnlyCollection<string> AvoidedNodes { get; init; } = Array.Empty<string>();
 
     /// <summary>
+    /// Names of nodes aimed at only rarely (a tenth of the others' share), such as the buttons that leave or
+    /// restart a battle: pressed as often as the rest, they would cut every battle short.
+    /// </summary>
+    public IReadOnlyCollection<string> SparedNodes { get; init; } = Array.Empty<string>();
+
+    /// <summary>
     /// Objects worth aiming at even when nothing there catches the pointer now, such as the board's cells,
     /// whose colliders wake only while a card is held: the ends of drags and some clicks go there.
     /// </summary>

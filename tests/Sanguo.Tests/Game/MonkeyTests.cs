@@ -12,8 +12,8 @@ namespace Sanguo.Tests.Game;
 
 /// <summary>
 /// A seeded monkey clicks, drags, scrolls, presses keys and resizes the screen over every menu screen and into
-/// the battle (fights, pauses, leaves and restarts); the game must log no error, raise no exception, never quit
-/// and keep every save as it should be.
+/// the battle (fights, pauses, leaves, restarts, runs to their end); the game must log no error, raise no
+/// exception, never quit and keep every save as it should be, with the run ends' coins, map progress and trophies.
 /// </summary>
 public sealed class MonkeyTests : IDisposable
 {
@@ -51,7 +51,8 @@ public sealed class MonkeyTests : IDisposable
         Assert.True(failures.Count == 0 && !errors.Any(), $"{string.Join("\n", failures.Select(f => f.ToString()).Concat(errors))}\n{report}");
         Assert.False(Application.QuitRequested, report);
         Assert.Empty(audit.Faults(watch.CoinsGranted));
-        Assert.True(Enum.GetValues<UIStateType>().Where(s => s <= UIStateType.Paue).All(watch.Screens.Contains), report);
+        Assert.True(Enum.GetValues<UIStateType>().Where(s => s != UIStateType.Lose).All(watch.Screens.Contains), report);
+        Assert.True(watch.RunsEnded > 0, report);
         Assert.True(watch.FightFrames > 0 && watch.PausedFrames > 0 && watch.Restarts > 0 && watch.Leaves > 0, report);
     }
 

@@ -77,7 +77,8 @@ internal sealed class SaveAudit
         for (int i = 0; i < now.maps.Count; i++)
         {
             var (was, map) = (_map.maps[i], now.maps[i]);
-            if ((was.IsUnlock && !map.IsUnlock) || (was.IsComplete && !map.IsComplete) || (!was.IsLocked && map.IsLocked) ||
+            // A newly unlocked map loses that mark only by being completed.
+            if ((was.IsUnlock && !map.IsUnlock && !map.IsComplete) || (was.IsComplete && !map.IsComplete) || (!was.IsLocked && map.IsLocked) ||
                 (was.IsGetBounty && !map.IsGetBounty) || map.HighestScore < was.HighestScore)
             {
                 faults.Add($"map {map.MapName} lost progress: {Json.ToJson(was)} → {Json.ToJson(map)}");

@@ -17,6 +17,9 @@ public static class GameMonkey
     /// <summary>The menu's 退出 tablet: it ends the program, and with it the run.</summary>
     public static readonly IReadOnlyList<string> AvoidedNodes = new[] { "Quit" };
 
+    /// <summary>The buttons that pause, restart or leave a battle, or skip a level: aimed at rarely, or no battle would last.</summary>
+    public static readonly IReadOnlyList<string> SparedNodes = new[] { "Button_Paue", "Button_Restart", "Button_ReturnMenu", "Button_Skip" };
+
     /// <summary>
     /// Options for a monkey over the game; <paramref name="resize"/> changes the window (null: never), and
     /// <paramref name="hostKeys"/> are the host's keys (the window's screenshot key, say).
@@ -25,6 +28,7 @@ public static class GameMonkey
     {
         Hotkeys = Hotkeys.Concat(hostKeys ?? Array.Empty<Key>()).ToArray(),
         AvoidedNodes = AvoidedNodes,
+        SparedNodes = SparedNodes,
         DropPlaces = BoardCells,
         Errand = new GameTour().Next,
         Resize = resize,

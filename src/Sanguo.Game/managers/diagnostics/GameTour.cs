@@ -7,22 +7,34 @@ using Sanguo.Game.UI;
 namespace Sanguo.Game.Managers.Diagnostics;
 
 /// <summary>
-/// Errands for a monkey: asked now and then, it names the next button or cell along the game's ways (each menu
-/// screen and back, into a battle, a card onto the own half, the fight, the pause screen's resume, restart and
-/// return, the end screens, the hidden level skip), taking the way used least so far. Between errands the
-/// monkey plays at random, so even a short run passes through every screen and the whole battle flow.
+/// Errands for a monkey: asked now and then, it names the next button or cell along the game's ways, taking the
+/// way used least so far. In the menu: each screen and back, then into a battle. Each battle follows a plan in
+/// turn: play it (a card onto the own half, the fight) or skip level after level with the hidden skip button to
+/// the end of the run; after a number of errands it pauses and leaves, or restarts, as the plan says (the end
+/// screens too), except in every fifth battle, which is played until the run is won or lost. Between errands the monkey plays at random, so even a short run passes through every screen
+/// and the whole battle flow.
 /// </summary>
 public sealed class GameTour
 {
+    /// <summary>Errands a battle gets before the tour heads for its exit.</summary>
+    public const int ErrandsPerBattle = 24;
+
     private const string Menu = "Canvas_Menu(Clone)";
     private const string Play = "Canvas_Play(Clone)";
-    private static readonly string[] MenuTablets = { "Play", "Shop", "Setting", "Instruction", "Leaderboard", "Achievement", "Map" };
-    private static readonly string[] PauseButtons = { "Button_Close", "Button_Restart", "Button_Close", "Button_ReturnMenu" };
-    private static readonly string[] EndButtons = { "Button_Restart", "Button_ReturnMenu" };
-    private static readonly string[] ReadyErrands = { "fight", "card", "skip", "card" };
-    private static readonly string[] FightErrands = { "watch", "watch", "pause" };
+    private const string Restart = "Button_Restart";
+    private const string ReturnMenu = "Button_ReturnMenu";
+    private static readonly string[] MenuTablets = { "Shop", "Setting", "Instruction", "Leaderboard", "Achievement", "Map", "Play" };
+    private static readonly (bool Skip, string Exit, bool ToTheEnd)[] Plans =
+    {
+        (false, ReturnMenu, false), (true, Restart, false), (false, Restart, false), (true, ReturnMenu, false), (false, ReturnMenu, true),
+    };
+    private static readonly string[] ReadyErrands = { "fight", "card", "card" };
 
     private readonly Dictionary<string, int> _taken = new(StringComparer.Ordinal);
+    private GamePlayManager? _battle;
+    private (bool Skip, string Exit, bool ToTheEnd) _plan;
+    private int _battleErrands;
+    private int _plans;
 
     /// <summary>The node to click next, or null when the way on is to wait (a banner, a fight under way).</summary>
     public GameObject? Next()
@@ -39,32 +51,43 @@ public sealed class GameTour
                 : Live($"{Menu}/{menu}/Button/Button_Close");
         }
 
-        return ScreenOf(Play) switch
-        {
-            nameof(UIStateType.Paue) => Live($"{Play}/Paue/Button/{Least("pause", PauseButtons)}"),
-            nameof(UIStateType.Win) => Live($"{Play}/Win/Button/{Least("end", EndButtons)}"),
-            nameof(UIStateType.Lose) => Live($"{Play}/Lose/Button/{Least("end", EndButtons)}"),
-            nameof(UIStateType.MainPlay) => Live($"{Play}/MainPlay/P_Ready/TipPanel/Button_Close") ?? BattleErrand(),
-            _ => null,
-        };
-    }
-
-    private GameObject? BattleErrand()
-    {
         var flow = GamePlayManager.Instance;
-        var placement = PlacementManager.Instance;
-        if (!flow.IsAlive() || !placement.IsAlive() || flow!.IsInStart)
+        if (!flow.IsAlive())
         {
             return null;
         }
 
-        if (flow.GetGamePlayState() == GamePlayState.Fighting)
+        if (!ReferenceEquals(flow, _battle))
         {
-            return Least("fighting", FightErrands) == "pause" ? Live($"{Play}/MainPlay/Button/Button_Paue") : null;
+            _battle = flow;
+            _plan = Plans[_plans++ % Plans.Length];
+            _battleErrands = 0;
         }
 
-        if (flow.GetGamePlayState() != GamePlayState.Ready)
+        bool leaving = ++_battleErrands > ErrandsPerBattle && !_plan.ToTheEnd;
+        return ScreenOf(Play) switch
         {
+            nameof(UIStateType.Paue) => Live($"{Play}/Paue/Button/{(leaving ? _plan.Exit : "Button_Close")}"),
+            nameof(UIStateType.Win) => Live($"{Play}/Win/Button/{_plan.Exit}"),
+            nameof(UIStateType.Lose) => Live($"{Play}/Lose/Button/{_plan.Exit}"),
+            nameof(UIStateType.MainPlay) => Live($"{Play}/MainPlay/P_Ready/TipPanel/Button_Close") ??
+                                            (leaving ? Live($"{Play}/MainPlay/Button/Button_Paue") : BattleErrand(flow!)),
+            _ => null,
+        };
+    }
+
+    private GameObject? BattleErrand(GamePlayManager flow)
+    {
+        var placement = PlacementManager.Instance;
+        if (_plan.Skip)
+        {
+            // A skip also cuts a banner short.
+            return Live($"{Play}/Button_Skip");
+        }
+
+        if (!placement.IsAlive() || flow.IsInStart || flow.GetGamePlayState() != GamePlayState.Ready)
+        {
+            // Wait for the banner, or watch the fight.
             return null;
         }
 
@@ -73,12 +96,9 @@ public sealed class GameTour
             return OwnHalfCell(placement);
         }
 
-        return Least("ready", ReadyErrands) switch
-        {
-            "fight" when HeroOnBoard() => Live($"{Play}/MainPlay/P_Ready/P_商店/Button/B_开始战斗"),
-            "skip" => Live($"{Play}/Button_Skip"),
-            _ => StoreCard(),
-        };
+        return Least("ready", ReadyErrands) == "fight" && HeroOnBoard()
+            ? Live($"{Play}/MainPlay/P_Ready/P_商店/Button/B_开始战斗")
+            : StoreCard();
     }
 
     private GameObject? StoreCard()
