@@ -42,6 +42,7 @@ public static class ContentRegistry
             .With(BattleStage.AddToScene)
             .With(UI.Play.TesterOverlay.AddToScene)
             .With(UI.Play.PlaySceneServices.AddToScene)
+            .With(UI.Campaign.CampaignContent.AddToPlayScene)
             .Register();
     }
 }
