@@ -38,7 +38,7 @@ public sealed class SkillWindowTests : IDisposable
     // (6 s), 诸葛亮's wind (10 s).
     private static readonly (string Caster, string Skill, int Frames)[] Shots =
     {
-        ("张飞", "咆哮", 250), ("BOSS张角", "黄天当立", 420), ("诸葛亮", "借东风", 630),
+        ("张飞", "咆哮", 250), ("BOSS张角", "黄天当立", 420), ("诸葛亮", "借东风", 660),
     };
 
     public SkillWindowTests() => World.Reset();
