@@ -31,6 +31,9 @@ public sealed class CaptureKey
     private string? _notice;
     private double _noticeUntil;
 
+    /// <summary>Whether a script's F12 asked for a picture that is not taken yet.</summary>
+    public bool Requested => _requested;
+
     /// <summary>After each engine frame: F12 pressed in it by a script (the keyboard's comes from the key queue).</summary>
     public void Observe()
     {

@@ -12,7 +12,8 @@ namespace Sanguo.Desktop.Hosting;
 
 /// <summary>
 /// The frame loop in a window: each iteration runs the engine frames the wall clock calls for (at most
-/// four), drawing once after the last one's late update and before its end of frame.
+/// four times the speed), drawing once after the last one's late update and before its end of frame. A frame
+/// that is to be photographed ends the iteration, so the picture shows exactly that frame.
 /// </summary>
 public sealed class WindowHost
 {
@@ -83,6 +84,7 @@ public sealed class WindowHost
         int? limit = _options.FrameLimit;
         int run = 0;
         bool failed = false, shotTaken = false;
+        var timing = DrawTiming.FromEnvironment();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit))
         {
             int due = clock.Advance(Raylib.GetFrameTime());
@@ -107,6 +109,15 @@ public sealed class WindowHost
                 World.RunFrameUpdate();
                 captureKey.Observe();
                 run++;
+                if (k < due - 1 && PictureWanted(session, captureKey))
+                {
+                    // A picture shows the frame it was asked in: drawing waits for no more frames, and the
+                    // ones still due run on the next draws. Otherwise a loaded machine, catching up several
+                    // frames a draw, would photograph a later frame (a script's next click already acted).
+                    clock.Defer(due - k - 1);
+                    due = k + 1;
+                }
+
                 if (k < due - 1)
                 {
                     World.EndFrame();
@@ -117,7 +128,9 @@ public sealed class WindowHost
             bool capture = (last || Application.QuitRequested) && _options.ScreenshotPath is not null ||
                            session?.PendingScreenshots.Count > 0;
             Raylib.BeginDrawing();
+            timing?.BeginDraw();
             DrawWhole(renderer, atlas, metrics, width, height, capture);
+            timing?.EndDraw();
             if (session is not null)
             {
                 foreach (var path in session.PendingScreenshots)
@@ -142,6 +155,7 @@ public sealed class WindowHost
             }
         }
 
+        timing?.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_options.ScreenshotPath is not null && !shotTaken)
         {
             // Closed by the player: the window still exists, so draw the last state once more for the picture.
@@ -153,6 +167,11 @@ public sealed class WindowHost
 
         return failed || (session?.Runner.Failed ?? false) ? 1 : 0;
     }
+
+    // The frame just run is to be photographed (a script's screenshot or F12) or is the last one (a quit, whose
+    // frame the --screenshot picture shows).
+    private static bool PictureWanted(ScriptSession? session, CaptureKey captureKey) =>
+        session?.PendingScreenshots.Count > 0 || captureKey.Requested || Application.QuitRequested;
 
     // Draws the frame; when it met characters not yet rasterised, adds them (once a frame) and draws again,
     // so no frame shows gaps. Text laid out again may meet more: a frame being saved gets a second round,

@@ -77,11 +77,12 @@ public partial class CharacterSkill
 
     private Label BuildCallout(GameObject canvas)
     {
-        var node = UiBuild.Placed("SkillName", canvas, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(260f, 40f));
-        var label = UiBuild.Label(node, _skillName, 30f, CalloutGold);
+        var node = UiBuild.Placed("SkillName", canvas, new Vector2(0.5f, 0.5f), new Vector2(0f, 50f), new Vector2(320f, 58f));
+        var label = UiBuild.Label(node, _skillName, 46f, CalloutGold);
         label.Bold = true;
         label.Wrap = false;
         label.OutlineColor = UiBuild.InkText;
+        label.OutlineWidth = 4f;
         return label;
     }
 }

@@ -34,51 +34,29 @@ public sealed class FightWindowTests
         var shots = Enumerable.Range(1, 3).Select(i => Path.Combine(folder, $"fight-{i}.png")).ToArray();
         File.WriteAllText(stage, Stage);
         File.WriteAllText(script,
-            $"wait 30\nclick \"Canvas_Menu(Clone)/Main/Button/Play\"\nwait 370\nscreenshot \"{start}\"\nwait 240\n" +
+            $"wait 30\nclick \"Canvas_Menu(Clone)/Main/Button/Play\"\nwait 370\nscreenshot \"{start}\"\nwait 420\n" +
             string.Concat(shots.Select(s => $"screenshot \"{s}\"\nwait 20\n")) + "quit\n");
 
         var run = DesktopProcess.Run(new[] { "--stage", stage, "--script", script, "--seed", "3" });
 
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         int before = EnemyBarPixels(PngImage.Load(start));
-        Assert.True(before > 300, "the enemies' bars are missing before the fight: " + before);
+        Assert.True(before > 150, "the enemies' bars are missing before the fight: " + before);
         foreach (var shot in shots)
         {
             int now = EnemyBarPixels(PngImage.Load(shot));
-            Assert.True(now < before * 0.95, $"the enemies' bars have not fallen: {now} of {before}");
+            Assert.True(now < before * 0.9, $"the enemies' bars have not fallen: {now} of {before}");
         }
 
         Assert.True(Changed(PngImage.Load(shots[0]), PngImage.Load(shots[2])) > 500, "nothing moved between the shots");
     }
 
-    // The enemies' bar fill: a strong red, told by its balance so that the weather's veil does not hide it,
-    // and by its shape, a thin level stroke, so that a struck unit's red flash or the HUD's lacquer is not.
-    private static int EnemyBarPixels(PngImage image)
-    {
-        int count = 0;
-        for (int y = BarReach; y < image.Height - BarReach; y++)
-        {
-            for (int x = BarReach; x < image.Width - BarReach; x++)
-            {
-                if (IsBarRed(image, x, y) && IsBarRed(image, x - BarReach, y) && IsBarRed(image, x + BarReach, y) &&
-                    !IsBarRed(image, x, y - BarReach) && !IsBarRed(image, x, y + BarReach))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
-
-    // Bars are some 50 px long and at most 7 px high in the 1280x720 window.
-    private const int BarReach = 6;
-
-    private static bool IsBarRed(PngImage image, int x, int y)
-    {
-        var (r, g, b) = image.At(x, y);
-        return r > 130 && r > g * 2.2 && r > b * 2.5;
-    }
+    // The enemies' bars' fill, summed over their lengths: it shortens as they lose health and goes with the dead.
+    // Told by its balance, since the level's weather may darken it; the shape keeps badges and flags out, the
+    // place the battle screen's own reds.
+    private static int EnemyBarPixels(PngImage image) =>
+        BarFinder.Bars(image, (r, g, b) => r > 110 && r > g * 2 && r > b * 2.2, minWidth: 10)
+            .Where(b => BarFinder.OverBoard(image, b)).Sum(b => b.MaxX - b.MinX + 1);
 
     private static int Changed(PngImage a, PngImage b)
     {

@@ -190,19 +190,16 @@ public sealed class StateMachineTests : FightFixture
         Assert.True(InState(_hero, CharacterStateType.Attack));
     }
 
-    // A NaN angle stands for the camera's own: the rows behind the front lean as the camera looks.
     [Theory]
     [InlineData(0f, UnitTilt.NearEdgeAngle)]
     [InlineData(0.5f, UnitTilt.NearEdgeAngle)]
-    [InlineData(3f, float.NaN)]
+    [InlineData(3f, Sanguo.Game.Content.Scenes.BattleCamera.PitchDegrees)]
     public void The_figures_lean_towards_the_camera_and_the_front_row_further(float z, float angle)
     {
         _hero.Transform.Position = new Vector3(2f, 0f, z);
         World.Step();
 
-        float expected = float.IsNaN(angle) ? Camera.Main!.Transform.EulerAngles.X : angle;
-        Assert.NotEqual(UnitTilt.NearEdgeAngle, Camera.Main!.Transform.EulerAngles.X, 3);
-        Assert.Equal(expected, _hero.Transform.Find("Modle/SkeletonAnimation")!.LocalEulerAngles.X, 3);
+        Assert.Equal(angle, _hero.Transform.Find("Modle/SkeletonAnimation")!.LocalEulerAngles.X, 3);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Characters;
 using Sanguo.Game.Content.UI.Play;
+using Sanguo.Game.Content.Units;
 using Sanguo.Game.Managers;
 using Sanguo.Game.Managers.Diagnostics;
 using Sanguo.Tests.Data;
@@ -161,6 +162,35 @@ public sealed class TesterOverlayTests : GameFixture, IDisposable
         overlay.SSS();
 
         Assert.Equal("恢复", overlay.sss!.Text);
+    }
+
+    [Fact]
+    public void The_fight_button_starts_a_fight_only_after_the_banner_and_with_a_hero_on_the_board()
+    {
+        var battle = Battle();
+        var overlay = Overlay();
+        overlay.SwitchOn();
+        _player.StepFrames(2);
+        Assert.True(battle.IsInStart);
+        _player.Click(Root + "/Panel/Button_Fight");
+        Assert.Equal(GamePlayState.Ready, battle._gamePlayState);
+
+        while (battle.IsInStart)
+        {
+            _player.StepFrames(30);
+        }
+
+        _player.Click(Root + "/Panel/Button_Fight");
+        Assert.Equal(GamePlayState.Ready, battle._gamePlayState);
+        Assert.Contains("所有 hero 的 x 坐标都小于 0", Log.Texts());
+
+        var hero = Resources.Load<Prefab>(UnitTemplates.HeroPath)!.Instantiate();
+        hero.Transform.Position = new System.Numerics.Vector3(1f, 0f, 1f);
+        var unit = hero.GetComponent<CharacterData>()!;
+        unit.SetData("关羽");
+        unit.InitializeCardData();
+        _player.Click(Root + "/Panel/Button_Fight");
+        Assert.Equal(GamePlayState.Fighting, battle._gamePlayState);
     }
 
     [Fact]

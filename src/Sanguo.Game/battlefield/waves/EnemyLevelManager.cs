@@ -23,6 +23,8 @@ public partial class EnemyLevelManager : Behaviour
     /// <summary>The warning when the level table has no row for the level.</summary>
     public const string NoLevelWarning = "当前关卡数据不存在，关卡编号：";
 
+    static EnemyLevelManager() => ResetRegistry.Register(nameof(EnemyLevelManager), static () => Instance = null);
+
     public static EnemyLevelManager? Instance { get; protected set; }
 
     protected Prefab? _gameobject;

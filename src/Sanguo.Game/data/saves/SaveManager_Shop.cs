@@ -1,5 +1,3 @@
-using Sanguo.Game.Managers;
-
 namespace Sanguo.Game.Data.Saves;
 
 /// <summary>The menu shop's items and coins in "ArchiveData_Shop.json".</summary>
@@ -51,9 +49,6 @@ public sealed class SaveManager_Shop : BaseSaveManager<SaveData_Shop>
         data.currentCoins = Math.Max(0, data.currentCoins - item.Price);
         SaveData(data);
     }
-
-    /// <inheritdoc />
-    protected override void TakeTables() => data_StoreData = DataManager.Instance?.SOData_Shop;
 
     // A sum past int.MaxValue would wrap to a negative count, which the save check then refuses.
     private static int InRange(long coins) => (int)Math.Clamp(coins, 0, int.MaxValue);

@@ -7,8 +7,8 @@ namespace Sanguo.Game.Managers.Diagnostics;
 /// <summary>
 /// The testers' overlay of the battle, switched on and off with F9. While on it shows the last error the
 /// program logged (kind, message, stack), writes each error into a log file in the data folder, turns on
-/// the verbose battle lines and the testers' tools, and offers a five-fold game speed and the switch of
-/// the next round's recovery. It never starts another program and never quits the game.
+/// the verbose battle lines and the testers' tools, and offers a five-fold game speed, the switch of the
+/// next round's recovery and a start of the fight. It never starts another program and never quits the game.
 /// </summary>
 public partial class Exception_handle : Behaviour
 {
@@ -175,6 +175,31 @@ public partial class Exception_handle : Behaviour
 
         SwitchOff();
         return true;
+    }
+
+    /// <summary>
+    /// The testers' start of a fight, for a board set by hand or by a stage: only in Ready, after the level
+    /// banner, with a hero on the board, as the battle screen's fight button allows it.
+    /// </summary>
+    public bool StartFight()
+    {
+        var manager = GamePlayManager.Instance;
+        if (!manager.IsAlive() || manager!._gamePlayState != GamePlayState.Ready || manager.IsInStart)
+        {
+            return false;
+        }
+
+        foreach (var hero in manager.UsedCardList)
+        {
+            if (hero.IsAlive() && !hero.IsDie && hero.Transform.Position.X >= 0f)
+            {
+                manager.SetGamePlayState(GamePlayState.Fighting, false);
+                return true;
+            }
+        }
+
+        Log.Info("所有 hero 的 x 坐标都小于 0");
+        return false;
     }
 
     private void RefreshCaptions()

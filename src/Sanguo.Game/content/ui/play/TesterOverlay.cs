@@ -7,7 +7,7 @@ namespace Sanguo.Game.Content.UI.Play;
 
 /// <summary>
 /// The testers' overlay of the battle scene: a root canvas "Exception_handle" above the battle screens whose
-/// panel holds the last error and the two tester buttons "Button_GameSpeed" and "Button_SSS".
+/// panel holds the last error and the tester buttons "Button_GameSpeed", "Button_SSS" and "Button_Fight".
 /// </summary>
 public static class TesterOverlay
 {
@@ -47,8 +47,9 @@ public static class TesterOverlay
         var handle = root.AddComponent<Exception_handle>();
         handle.Panel = panel;
         handle.exepat_txt = error;
-        handle.SpeedCaption = Button("Button_GameSpeed", panel, new Vector2(-110f, 44f), "5倍速", handle.GameSpeed);
-        handle.sss = Button("Button_SSS", panel, new Vector2(110f, 44f), "恢复", handle.SSS);
+        handle.SpeedCaption = Button("Button_GameSpeed", panel, new Vector2(-200f, 44f), "5倍速", handle.GameSpeed);
+        handle.sss = Button("Button_SSS", panel, new Vector2(0f, 44f), "恢复", handle.SSS);
+        Button("Button_Fight", panel, new Vector2(200f, 44f), "开战", () => handle.StartFight());
         // The component woke before its fields were set: hide the panel now that it is known.
         panel.SetActive(handle.Switched);
         return handle;
