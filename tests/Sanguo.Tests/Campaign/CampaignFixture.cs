@@ -60,6 +60,14 @@ public abstract class CampaignFixture : PlayFixture
         EnterBattle();
     }
 
+    /// <summary>Presses the store's 开始战斗 once it has slid into view (a hero must stand on the board).</summary>
+    protected void PressFight()
+    {
+        HeadlessHost.RunSeconds(1f);
+        Player.Click("Canvas_Play(Clone)/MainPlay/P_Ready/P_商店/Button/B_开始战斗");
+        Assert.Equal(Sanguo.Game.Battlefield.Flow.GamePlayState.Fighting, Flow.GetGamePlayState());
+    }
+
     /// <summary>Presses the battle screen's hidden skip control once.</summary>
     protected void Skip() => Player.Click("Canvas_Play(Clone)/Button_Skip");
 

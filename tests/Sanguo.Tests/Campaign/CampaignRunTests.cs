@@ -16,7 +16,9 @@ public sealed class CampaignRunTests : CampaignFixture
         MarchOn(1);
         Assert.Equal("涿郡", Run.MapName);
         RunBanner();
-        WinLevel();
+        PlacePaid("关羽", 1, 1);
+        PressFight();
+        KillAll("Enemy");
 
         var result = WinBySkipping();
 

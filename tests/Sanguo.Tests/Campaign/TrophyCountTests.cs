@@ -33,7 +33,7 @@ public sealed class TrophyCountTests : CampaignFixture
         Assert.False(first.IsAlive());
         int wave = Enemies().Count;
 
-        StartFight();
+        PressFight();
         Enemies()[0].ApplyDirectDamage(1e7f);
         HeadlessHost.RunSeconds(CharacterData.RemoveAfterDeathSeconds + 0.1f);
         Assert.All(Scores(), s => Assert.Equal(0, s));
