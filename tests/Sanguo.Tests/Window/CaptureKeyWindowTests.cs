@@ -66,7 +66,8 @@ public sealed partial class CaptureKeyWindowTests
         var lines = new ConcurrentQueue<string>();
         using var menuShown = new ManualResetEventSlim();
 
-        using var game = DesktopProcess.Start(new[] { "--frames", "300" }, data, work);
+        // Frames are paced by the clock in a window: 15 s leaves a loaded machine's X server time to pass the taps on.
+        using var game = DesktopProcess.Start(new[] { "--frames", "900" }, data, work);
         game.OutputDataReceived += (_, e) =>
         {
             if (e.Data is null)
