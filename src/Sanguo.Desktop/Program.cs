@@ -56,8 +56,9 @@ public static class Program
             return UsageExitCode;
         }
 
-        if (!PrepareDataDirectory(options))
+        if (DataDirectory.Prepare(options.DataDirectory) is { } folderError)
         {
+            Console.Error.WriteLine(folderError);
             return 1;
         }
 
@@ -103,24 +104,5 @@ public static class Program
         }
 
         return new WindowHost(options, script).Run(font, fontData, seed);
-    }
-
-    private static bool PrepareDataDirectory(DesktopOptions options)
-    {
-        try
-        {
-            if (options.DataDirectory is not null)
-            {
-                Application.DataDirectory = Path.GetFullPath(options.DataDirectory);
-            }
-
-            Directory.CreateDirectory(Application.DataDirectory);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"无法创建数据目录 {options.DataDirectory ?? Application.DataDirectory}：{e.Message}");
-            return false;
-        }
     }
 }

@@ -12,8 +12,8 @@ namespace Sanguo.Desktop.Hosting;
 
 /// <summary>
 /// The frame loop in a window: each iteration runs the engine frames the wall clock calls for (at most
-/// four), drawing once after the last one's late update and before its end of frame. A frame that is to
-/// be photographed ends the iteration, so the picture shows exactly that frame.
+/// four times the speed), drawing once after the last one's late update and before its end of frame. A frame
+/// that is to be photographed ends the iteration, so the picture shows exactly that frame.
 /// </summary>
 public sealed class WindowHost
 {
@@ -84,6 +84,7 @@ public sealed class WindowHost
         int? limit = _options.FrameLimit;
         int run = 0;
         bool failed = false, shotTaken = false;
+        var timing = DrawTiming.FromEnvironment();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit))
         {
             int due = clock.Advance(Raylib.GetFrameTime());
@@ -127,7 +128,9 @@ public sealed class WindowHost
             bool capture = (last || Application.QuitRequested) && _options.ScreenshotPath is not null ||
                            session?.PendingScreenshots.Count > 0;
             Raylib.BeginDrawing();
+            timing?.BeginDraw();
             DrawWhole(renderer, atlas, metrics, width, height, capture);
+            timing?.EndDraw();
             if (session is not null)
             {
                 foreach (var path in session.PendingScreenshots)
@@ -152,6 +155,7 @@ public sealed class WindowHost
             }
         }
 
+        timing?.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_options.ScreenshotPath is not null && !shotTaken)
         {
             // Closed by the player: the window still exists, so draw the last state once more for the picture.

@@ -9,6 +9,8 @@ public static class SceneManager
 {
     private static readonly Dictionary<string, Action<Scene>> _builders = new();
 
+    static SceneManager() => ResetRegistry.Register(nameof(SceneManager), Reset);
+
     /// <summary>Raised after a scene has been built: the scene and its load mode.</summary>
     public static event Action<Scene, LoadSceneMode>? SceneLoaded;
 

@@ -7,8 +7,9 @@ namespace Sanguo.Engine.Scripting;
 /// the game as a player's pointer and keys would: latched by the input phase, then dispatched to UI before
 /// colliders. Call <see cref="BeginFrame"/> before every frame. A click presses on its frame and releases on the
 /// next; a drag presses, moves over its frames and releases on the frame after; a key is down for one frame;
-/// commands after a wait run that many frames later. Targets are resolved when their command starts. While a
-/// runner is in use it owns the pointer: it sets the pointer position every frame.
+/// commands after a wait run that many frames later, and commands after a screenshot on the next frame, so the
+/// picture shows nothing they do. Targets are resolved when their command starts. While a runner is in use it
+/// owns the pointer: it sets the pointer position every frame.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -76,7 +77,13 @@ public sealed class ScriptRunner
         {
             while (_next < _commands.Count && _phase == Phase.Idle)
             {
-                Execute(_commands[_next++]);
+                var command = _commands[_next++];
+                Execute(command);
+                if (command is ScreenshotCommand)
+                {
+                    // The picture is this frame as the script stands here: what follows runs on the next frame.
+                    break;
+                }
             }
         }
 

@@ -44,6 +44,8 @@ public static class Time
     private static float _fixedAccumulator;
     private static float _frameDelta;
 
+    static Time() => ResetRegistry.Register(nameof(Time), Reset);
+
     internal static void Reset()
     {
         GameTime = 0f;

@@ -10,7 +10,9 @@ namespace Sanguo.Game.Characters;
 /// </summary>
 public static class BattleLog
 {
-    /// <summary>Switches the verbose battle lines on (the tester overlay or a flag does).</summary>
+    static BattleLog() => ResetRegistry.Register(nameof(BattleLog), static () => Enabled = false);
+
+    /// <summary>Switches the verbose battle lines on (the tester overlay does); off after a fresh start.</summary>
     public static bool Enabled { get; set; }
 
     public static void Verbose(string text)

@@ -55,6 +55,7 @@ public partial class CharacterData
 
         _currentCardData = new CardData(_initialCardData);
         MaxHealth = _initialCardData.Health;
+        TakeCampaignStrength();
         FindComponents();
         _currentCardData.CurrentLevel = StartingLevel();
         RefreshLevelLabel();

@@ -11,6 +11,8 @@ public static class UnitRoll
 {
     private static readonly List<CharacterData> _units = new(64);
 
+    static UnitRoll() => ResetRegistry.Register(nameof(UnitRoll), static () => _units.Clear());
+
     /// <summary>The units, oldest first; entries of a retired world are dropped as they are met.</summary>
     public static IReadOnlyList<CharacterData> All
     {
@@ -48,7 +50,7 @@ public static class UnitRoll
         return false;
     }
 
-    // World.Reset retires objects without their hooks, so their models never leave by OnDestroy.
+    // A world reset clears the roll; this still drops a model whose object went without its OnDestroy.
     private static void Prune()
     {
         for (int i = _units.Count - 1; i >= 0; i--)

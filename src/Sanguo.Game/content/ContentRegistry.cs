@@ -40,6 +40,9 @@ public static class ContentRegistry
             .With(WeatherEffects.AddToScene)
             .With(BattleRoot.AddToScene)
             .With(BattleStage.AddToScene)
+            .With(UI.Play.TesterOverlay.AddToScene)
+            .With(UI.Play.PlaySceneServices.AddToScene)
+            .With(UI.Campaign.CampaignContent.AddToPlayScene)
             .Register();
     }
 }

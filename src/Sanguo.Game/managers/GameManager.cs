@@ -10,6 +10,8 @@ namespace Sanguo.Game.Managers;
 /// </summary>
 public sealed class GameManager : FSMStateMachine<GameManagerStateType>
 {
+    static GameManager() => ResetRegistry.Register(nameof(GameManager), static () => Instance = null);
+
     /// <summary>The one live game manager.</summary>
     public static GameManager? Instance { get; set; }
 

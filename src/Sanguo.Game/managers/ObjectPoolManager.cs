@@ -12,6 +12,8 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>, IManager
     /// <summary>Pools by template, shared by every manager instance.</summary>
     public static readonly Dictionary<Prefab, ObjectPool> dictionary = new();
 
+    static ObjectPoolManager() => ResetRegistry.Register("Object pools", static () => dictionary.Clear());
+
     private SOData_ObjectPoolElement? _soData_ObjectPoolElementDatas;
     private List<ObjectPoolElementData> _objectPoolelEmentList = new();
 
@@ -44,7 +46,7 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>, IManager
                     continue;
                 }
 
-                // Left over from an earlier run of the world: its copies are gone.
+                // Its holder is gone (a scene's own pool that ended with it), and so are its copies.
                 dictionary.Remove(template);
             }
 

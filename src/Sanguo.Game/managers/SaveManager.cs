@@ -11,13 +11,26 @@ public sealed class SaveManager : Singleton<SaveManager>, IManager
     public SaveManager_Achievement? Achievement;
     public SaveManager_Other? Other;
 
-    /// <summary>Creates "[Shop]", "[Map]", "[Achievement]" and "[Other]" under this object.</summary>
+    /// <summary>
+    /// Creates "[Shop]", "[Map]", "[Achievement]" and "[Other]" under this object, each with the design table
+    /// its file starts from; when this returns, every file exists.
+    /// </summary>
     public void InitializeManager()
     {
-        Shop = Child<SaveManager_Shop>("[Shop]");
-        Map = Child<SaveManager_Map>("[Map]");
-        Achievement = Child<SaveManager_Achievement>("[Achievement]");
-        Other = Child<SaveManager_Other>("[Other]");
+        var tables = DataManager.Instance;
+
+        // As one batch, so each manager has its table before its creation step loads (or creates) its file.
+        World.Batch(() =>
+        {
+            Shop = Child<SaveManager_Shop>("[Shop]");
+            Shop.data_StoreData = tables?.SOData_Shop;
+            Map = Child<SaveManager_Map>("[Map]");
+            Map.data_MapData = tables?.SOData_Map;
+            Achievement = Child<SaveManager_Achievement>("[Achievement]");
+            Achievement.accomplishmentDataList = tables?.SOData_Achievement;
+            Other = Child<SaveManager_Other>("[Other]");
+            return this;
+        });
     }
 
     private T Child<T>(string name) where T : Behaviour, new() =>

@@ -1,3 +1,5 @@
+using Sanguo.Engine;
+
 namespace Sanguo.Game.Managers;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Sanguo.Game.Managers;
 /// </summary>
 public static class TesterTools
 {
-    /// <summary>Whether the tester's tools act; false by default.</summary>
+    static TesterTools() => ResetRegistry.Register(nameof(TesterTools), static () => Enabled = false);
+
+    /// <summary>Whether the tester's tools act; false by default and after a fresh start.</summary>
     public static bool Enabled { get; set; }
 }

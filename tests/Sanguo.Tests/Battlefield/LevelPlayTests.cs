@@ -38,4 +38,24 @@ public sealed class LevelPlayTests : PlayFixture
         Assert.Equal(3, Flow.CurrentHealth);
         Assert.DoesNotContain(Log.Entries, e => e.Kind == LogKind.Error);
     }
+
+    [Fact]
+    public void Heroes_placed_by_the_player_fight_level_1_to_a_win_and_level_2_follows()
+    {
+        RunBanner();
+        Place("关羽", 1, 2);
+        Place("张飞", 2, 4);
+        Place("赵云", 1, 6);
+        Place("吕布", 3, 3);
+        Assert.Equal(3, Placement.CurrentCion);
+
+        StartFight();
+        Assert.True(HeadlessHost.RunUntil(() => Flow.GetGamePlayState() == GamePlayState.Ready, 60 * 120), "level 1 was not won in two minutes");
+
+        Assert.Equal(2, Flow.CurrentGameLevel);
+        Assert.Equal(3 + 11, Placement.CurrentCion);
+        RunBanner();
+        Assert.Equal(6, Enemies().Count);
+        Assert.DoesNotContain(Log.Entries, e => e.Kind == LogKind.Error);
+    }
 }

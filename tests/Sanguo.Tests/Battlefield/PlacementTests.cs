@@ -57,6 +57,16 @@ public sealed class PlacementTests : PlayFixture
     }
 
     [Fact]
+    public void A_card_is_placed_by_clicking_the_cell_by_its_node_path()
+    {
+        Placement.SetData_Select("盾兵", 2, null, null);
+
+        Player.Click(PlacementBoard.Name + "/" + PlacementBoard.CellName(2, 6));
+
+        Assert.Equal(Cell(2, 6).Transform.Position, Assert.Single(Heroes()).Transform.Position);
+    }
+
+    [Fact]
     public void At_store_level_1_a_fifth_hero_is_refused_on_the_board_but_placed_on_the_bench_until_eight_wait_there()
     {
         for (int z = 0; z < 4; z++)
@@ -194,6 +204,41 @@ public sealed class PlacementTests : PlayFixture
         return new Vector2(p.X, p.Y);
     }
 
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(-1, 5)]
+    public void A_hero_dragged_from_its_cell_to_a_free_cell_stands_on_that_cell(int x, int z)
+    {
+        var hero = PlacePaid("关羽", 1, 1);
+
+        Player.DragWorld(hero.Transform.Position + new System.Numerics.Vector3(0f, 0.45f, 0f), Aim(Cell(x, z)));
+        HeadlessHost.Run(2);
+
+        Assert.Equal(Cell(x, z).Transform.Position, hero.Transform.Position);
+        Assert.Same(Cell(x, z), hero.LastGridCell);
+        Assert.Null(Flow.CurrentSelectMoveingHero);
+        Assert.False(Cell(x, z).MyBoxCollider!.Enabled);
+    }
+
+    [Fact]
+    public void A_bench_hero_dragged_onto_a_full_board_is_refused_and_goes_back_to_the_bench()
+    {
+        for (int z = 0; z < 4; z++)
+        {
+            PlacePaid("关羽", z, 2 * z);
+        }
+
+        var waiting = PlacePaid("张飞", -1, 4);
+
+        Player.DragWorld(waiting.Transform.Position + new System.Numerics.Vector3(0f, 0.45f, 0f), Aim(Cell(2, 1)));
+        HeadlessHost.Run(2);
+
+        Assert.Equal(1, Sent<VelEGamePlay.ReadyState_Card_超出人口>());
+        Assert.Contains("冻结", Sounds);
+        Assert.Equal(Cell(-1, 4).Transform.Position, waiting.Transform.Position);
+        Assert.Same(Cell(-1, 4), waiting.LastGridCell);
+    }
+
     [Fact]
     public void A_hero_dropped_on_a_cell_moves_there_even_when_a_unit_lets_go_of_it_in_the_same_release()
     {
@@ -219,5 +264,49 @@ public sealed class PlacementTests : PlayFixture
                 Flow.CurrentSelectMoveingHero = null;
             }
         }
+    }
+
+    [Fact]
+    public void A_held_card_marks_the_cell_under_the_pointer_as_taking_or_refusing_it_and_a_refused_drop_stays_marked_a_moment()
+    {
+        var icon = Resources.Load<Sprite>("Art/Icon/关羽");
+        Placement.SetData_Select("关羽", 3, icon, null);
+
+        Player.HoverWorld(Aim(Cell(1, 2)));
+        Assert.Equal(PlacementGridCelController.CellMark.Hover, Cell(1, 2).Mark);
+        var select = Placement.Transform.Find("Other/Select")!;
+        Assert.True(select.GameObject.ActiveSelf);
+        Assert.Same(icon, select.GameObject.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(Cell(1, 2).Transform.Position, select.Position);
+
+        var enemyCell = FreeEnemyCell();
+        Player.HoverWorld(Aim(enemyCell));
+        Assert.Equal(PlacementGridCelController.CellMark.Refused, enemyCell.Mark);
+        Assert.Equal(PlacementGridCelController.CellMark.None, Cell(1, 2).Mark);
+
+        Player.ClickWorld(Aim(enemyCell));
+        Assert.False(select.GameObject.ActiveSelf);
+        Assert.Equal(PlacementGridCelController.CellMark.Refused, enemyCell.Mark);
+        HeadlessHost.RunSeconds(PlacementGridCelController.RefusalSeconds + 0.1f);
+        Assert.Equal(PlacementGridCelController.CellMark.None, enemyCell.Mark);
+    }
+
+    [Fact]
+    public void The_cell_a_lifted_hero_came_from_is_marked_and_the_cells_hide_while_the_fight_runs()
+    {
+        var hero = PlacePaid("关羽", 1, 1);
+        Flow.CurrentSelectMoveingHero = hero.GameObject;
+        World.Step();
+        Assert.Equal(PlacementGridCelController.CellMark.Selected, Cell(1, 1).Mark);
+        Flow.CurrentSelectMoveingHero = null;
+
+        StartFight();
+        var picture = Cell(1, 1).Transform.Find("Image/bk")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.False(picture.Enabled);
+        Assert.False(Placement.Transform.Find("Plance_Range")!.GameObject.ActiveSelf);
+
+        KillAll("Enemy");
+        RunBanner();
+        Assert.True(picture.Enabled);
     }
 }

@@ -40,9 +40,8 @@ public abstract class BattleFixture : IDisposable
         VelEGameManager.ChangeToPlayState.SendEventMessage();
         HeadlessHost.Run(2);
         Assert.Equal("Play", SceneManager.ActiveScene.Name);
-        Sanguo.Tests.Battlefield.BattleGround.Clear();
-        Flow = GamePlayManager.Instance.IsAlive() ? GamePlayManager.Instance! : new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
-        Targeting = AttackPointUnifiedManager.Instance.IsAlive() ? AttackPointUnifiedManager.Instance! : StandInTargeting.Install();
+        Flow = GamePlayManager.Instance!;
+        Targeting = AttackPointUnifiedManager.Instance!;
         Sanguo.Tests.Battlefield.BattleGround.Clear();
     }
 
@@ -91,16 +90,5 @@ public abstract class BattleFixture : IDisposable
         var unit = go.GetComponent<CharacterData>()!;
         unit.SetData(name);
         return unit;
-    }
-
-    /// <summary>The targeting manager of a scene that has none yet: only its rosters are used.</summary>
-    private sealed class StandInTargeting : AttackPointUnifiedManager
-    {
-        public static AttackPointUnifiedManager Install()
-        {
-            var manager = new GameObject("AttackPointUnifiedManager").AddComponent<StandInTargeting>();
-            Instance = manager;
-            return manager;
-        }
     }
 }

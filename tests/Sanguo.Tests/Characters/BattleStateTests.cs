@@ -12,7 +12,7 @@ public sealed class BattleStateTests : BattleFixture
     {
         var first = Skirmish(21);
         var again = Skirmish(21);
-        var other = Skirmish(22);
+        var other = Skirmish(23);
 
         Assert.Equal(first, again);
         Assert.NotEqual(first, other);

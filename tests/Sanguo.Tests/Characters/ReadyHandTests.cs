@@ -115,7 +115,7 @@ public sealed class ReadyHandTests : FightFixture
     }
 
     [Fact]
-    public void Lifting_a_hero_names_it_as_the_moving_hero_and_releasing_it_opens_the_sell_check()
+    public void Lifting_a_hero_names_it_as_the_moving_hero_and_releasing_it_puts_it_down()
     {
         var hero = At("刘备", CellA);
         int ups = 0, downs = 0;
@@ -132,7 +132,6 @@ public sealed class ReadyHandTests : FightFixture
         Player.Release();
         Assert.False(Machine(hero).IsMouseDrag);
         Assert.Equal(string.Empty, Flow.currentHeroName);
-        Assert.True(Flow.isUseDestory);
         Assert.True(downs >= 1);
         Assert.Contains(Log.Entries, e => e.Text == CharacterController.ReleaseMarkerLine && e.Kind == LogKind.Info);
     }

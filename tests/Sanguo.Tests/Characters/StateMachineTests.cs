@@ -193,7 +193,7 @@ public sealed class StateMachineTests : FightFixture
     [Theory]
     [InlineData(0f, UnitTilt.NearEdgeAngle)]
     [InlineData(0.5f, UnitTilt.NearEdgeAngle)]
-    [InlineData(3f, 52f)]
+    [InlineData(3f, Sanguo.Game.Content.Scenes.BattleCamera.PitchDegrees)]
     public void The_figures_lean_towards_the_camera_and_the_front_row_further(float z, float angle)
     {
         _hero.Transform.Position = new Vector3(2f, 0f, z);
@@ -224,5 +224,49 @@ public sealed class StateMachineTests : FightFixture
         {
             BattleLog.Enabled = false;
         }
+    }
+
+    [Fact]
+    public void A_stand_off_unit_never_walks_it_throws_at_the_nearest_opponent_wherever_that_is()
+    {
+        var catapult = Hero("投石兵", 0f, 6f);
+        var far = Enemy("黄巾_盾兵", 7f, 7f);
+        Card(far).Health = 90000f;
+        World.Step();
+        Fight();
+        Frames(3);
+
+        Assert.True(InState(catapult, CharacterStateType.Attack));
+        Assert.Same(_enemy, catapult.CurrentAttackObject);
+        Assert.Equal(new System.Numerics.Vector3(0f, 0f, 6f), catapult.Transform.Position);
+        var side = catapult.Spine!.SkeletonAnimationCe!;
+        Assert.Equal(UnitAnimations.CatapultStone, side.AnimationName);
+        Assert.Equal(1f, side.TimeScale);
+        Assert.Equal(UnitAnimations.Stand, Skeleton(catapult).AnimationName);
+
+        VelEGamePlay.ChangeToReadyState.SendEventMessage();
+        World.Step();
+        Assert.Equal(0f, side.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("孙尚香", "行走_有腿", "攻击_弓类_孙尚香")]
+    [InlineData("诸葛亮", "行走_长衣和女性", "攻击_扇子类")]
+    [InlineData("盾兵", "行走_盾兵", "攻击_单剑类_盾类")]
+    public void A_unit_walks_and_strikes_in_the_clips_of_its_kind(string name, string walk, string attack)
+    {
+        var unit = Hero(name, 0f, 6f);
+        World.Step();
+        Fight();
+        unit.CurrentAttackObject = _enemy;
+        _enemy.Transform.Position = new System.Numerics.Vector3(6f, 0f, 6f);
+        Frames(4);
+        Assert.True(InState(unit, CharacterStateType.Move));
+        Assert.Equal(walk, Skeleton(unit).AnimationName);
+
+        Seconds(8f);
+
+        Assert.True(InState(unit, CharacterStateType.Attack) || InState(unit, CharacterStateType.Skill), Machine(unit).state_name);
+        Assert.Equal(attack, Skeleton(unit).AnimationName);
     }
 }

@@ -93,7 +93,8 @@ public sealed class StrikeTests : FightFixture
     public void Reflect_hits_the_attacker_through_its_own_roll()
     {
         var target = Target();
-        var attacker = Tougher(Facing(Hero("赵云", 3f, 3f), target));
+        // 袁绍 has no skill: 赵云's stealth, fired by the reflect he takes, would change his attack mid-test.
+        var attacker = Tougher(Facing(Hero("袁绍", 3f, 3f), target));
         target.refand_Attack_precent = 0.3f;
         Flow.IsWeather_大雾 = true;
         float reflect = 0.3f * Card(attacker).Attack;

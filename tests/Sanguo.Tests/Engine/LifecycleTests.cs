@@ -53,6 +53,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void The_games_step_sees_the_input_of_its_frame_before_any_Start_or_Update_and_a_reset_clears_it()
+    {
+        new GameObject("a").AddComponent(new Recorder { Label = "a" });
+        Recorder.Calls.Clear();
+        World.AfterPointerEvents = static () => Recorder.Calls.Add(Input.GetMouseButtonDown(0) ? "game.Pressed" : "game");
+        Input.SetButton(0, true);
+
+        World.RunFrameUpdate();
+
+        Assert.Equal(new[] { "game.Pressed", "a.Start", "a.Update", "a.LateUpdate" }, Recorder.Calls);
+        World.EndFrame();
+        World.Reset();
+        Assert.Null(World.AfterPointerEvents);
+    }
+
+    [Fact]
     public void Delayed_destroy_counts_game_time_and_time_scale_zero_freezes_it()
     {
         var go = new GameObject("later");

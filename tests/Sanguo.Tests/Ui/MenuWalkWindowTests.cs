@@ -69,27 +69,7 @@ public sealed class MenuWalkWindowTests
     private const string MapClose = "Canvas_Menu(Clone)/Map/Button/Button_Close";
 
     // Share of sampled pixels that differ clearly between two pictures of the same size.
-    private static double Difference(string a, string b)
-    {
-        var first = PngImage.Load(a);
-        var second = PngImage.Load(b);
-        int differing = 0, sampled = 0;
-        for (int y = 0; y < first.Height; y += 6)
-        {
-            for (int x = 0; x < first.Width; x += 6)
-            {
-                var (r1, g1, b1) = first.At(x, y);
-                var (r2, g2, b2) = second.At(x, y);
-                sampled++;
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60)
-                {
-                    differing++;
-                }
-            }
-        }
-
-        return differing / (double)sampled;
-    }
+    private static double Difference(string a, string b) => PngImage.Load(a).ShareDiffering(PngImage.Load(b), step: 6, tolerance: 60);
 
     private static string RepositoryRoot()
     {

@@ -44,10 +44,10 @@ public sealed partial class CaptureKeyWindowTests
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
-    // Starts a 300-frame run and returns once its menu is up; its output lines gather in lines.
-    private static async Task<(System.Diagnostics.Process Game, Task<string> Error)> StartAtMenu(string data, string work, ConcurrentQueue<string> lines)
+    // Starts a run of some frames and returns once its menu is up; its output lines gather in lines.
+    private static async Task<(System.Diagnostics.Process Game, Task<string> Error)> StartAtMenu(string data, string work, ConcurrentQueue<string> lines, int frames)
     {
-        var game = DesktopProcess.Start(new[] { "--frames", "300" }, data, work);
+        var game = DesktopProcess.Start(new[] { "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) }, data, work);
         var menuShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         game.OutputDataReceived += (_, e) =>
         {
@@ -103,7 +103,8 @@ public sealed partial class CaptureKeyWindowTests
         var work = DesktopProcess.TempFolder();
         var data = DesktopProcess.TempFolder();
         var lines = new ConcurrentQueue<string>();
-        var (game, error) = await StartAtMenu(data, work, lines);
+        // Frames are paced by the clock in a window: 15 s leaves a loaded machine's X server time to pass the taps on.
+        var (game, error) = await StartAtMenu(data, work, lines, frames: 900);
         using var _ = game;
 
         using (var keyboard = XKeyboard.Open())
@@ -127,7 +128,7 @@ public sealed partial class CaptureKeyWindowTests
         DesktopProcess.RequireDisplay();
         var data = DesktopProcess.TempFolder();
         var lines = new ConcurrentQueue<string>();
-        var (game, error) = await StartAtMenu(data, DesktopProcess.TempFolder(), lines);
+        var (game, error) = await StartAtMenu(data, DesktopProcess.TempFolder(), lines, frames: 300);
         using var _ = game;
 
         // The game stands still (stopped, as a stalled frame would hold it) while three presses arrive, so

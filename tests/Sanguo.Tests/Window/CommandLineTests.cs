@@ -54,6 +54,23 @@ public sealed class CommandLineTests
         Assert.False(File.Exists(Path.Combine(run.DataDirectory, "sanguo.log")), "nothing may start before the script is accepted");
     }
 
+    // The system's own texts ("already exists", "Could not find a part of the path") named the wrong thing.
+    [Theory]
+    [InlineData("", "{0} 是一个文件，不是文件夹")]
+    [InlineData("/saves/deeper", "无法创建数据目录 {0}/saves/deeper：{0} 是一个文件，不是文件夹")]
+    public void A_data_folder_that_cannot_be_made_says_what_is_wrong_with_it(string below, string message)
+    {
+        var file = Path.Combine(DesktopProcess.TempFolder(), "occupied");
+        File.WriteAllText(file, "not a folder");
+
+        var run = DesktopProcess.Run(new[] { "--headless", "--frames", "2" }, dataDirectory: file + below, withoutDisplay: true);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, message, file), run.Error);
+        Assert.DoesNotContain("exist", run.Error, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("Could not", run.Error, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("a named pipe", "命名管道")]
     [InlineData("a link to /dev/zero", "命名管道")]

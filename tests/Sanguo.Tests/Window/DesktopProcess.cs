@@ -19,11 +19,14 @@ public static class DesktopProcess
         }
     }
 
-    /// <summary>Runs the program with arguments; <paramref name="withoutDisplay"/> hides the X display from it.</summary>
-    public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the program with arguments; <paramref name="withoutDisplay"/> hides the X display from it and
+    /// <paramref name="environment"/> adds variables.
+    /// </summary>
+    public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120, IReadOnlyDictionary<string, string>? environment = null)
     {
         var data = dataDirectory ?? Path.Combine(Path.GetTempPath(), "sanguo-test-" + Guid.NewGuid().ToString("N"));
-        using var process = Start(args, data, withoutDisplay: withoutDisplay);
+        using var process = Start(args, data, withoutDisplay: withoutDisplay, environment: environment);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeoutSeconds * 1000))
@@ -35,8 +38,11 @@ public static class DesktopProcess
         return new DesktopRun(process.ExitCode, output.Result, error.Result, data);
     }
 
-    /// <summary>Starts the program with its output redirected, in a working folder (the temporary folder by default).</summary>
-    public static Process Start(IEnumerable<string> args, string dataDirectory, string? workingDirectory = null, bool withoutDisplay = false)
+    /// <summary>
+    /// Starts the program with its output redirected, in a working folder (the temporary folder by default), with
+    /// <paramref name="environment"/> added to its variables.
+    /// </summary>
+    public static Process Start(IEnumerable<string> args, string dataDirectory, string? workingDirectory = null, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -51,6 +57,11 @@ public static class DesktopProcess
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
         }
 
         if (withoutDisplay)
@@ -70,14 +81,17 @@ public static class DesktopProcess
         return dir;
     }
 
+    /// <summary>The folder that holds Sanguo.slnx, above this test assembly.</summary>
+    public static string RepositoryRoot() =>
+        new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+
     // The program is built beside this assembly's configuration: tests/Sanguo.Tests/bin/<Config>/<tfm>/.
     private static string Locate()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string tfm = here.Name;
         string config = here.Parent!.Name;
-        var root = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
-        var dll = Path.Combine(root, "src", "Sanguo.Desktop", "bin", config, tfm, "Sanguo.Desktop.dll");
+        var dll = Path.Combine(RepositoryRoot(), "src", "Sanguo.Desktop", "bin", config, tfm, "Sanguo.Desktop.dll");
         if (!File.Exists(dll))
         {
             throw new FileNotFoundException("Build the desktop program first (dotnet build Sanguo.slnx -c " + config + ")", dll);

@@ -25,6 +25,12 @@ public partial class GamePlayManager
             WeatherObject(i)?.SetActive(false);
         }
 
+        // A tester's stage opens under a clear sky, so its units are seen as they are drawn.
+        if (Content.Scenes.BattleStage.Current is { Count: > 0 } && CurrentGameLevel == 1 && !noFrist)
+        {
+            return;
+        }
+
         int kind = GameRandom.Range(0, 5) switch
         {
             0 => 0,

@@ -56,7 +56,6 @@ public partial class PlacementManager : Singleton<PlacementManager>
         base.Awake();
         cam = Camera.Main;
         m_Camera = cam?.GameObject;
-        PlacementPointerPass.Ensure();
     }
 
     protected override void Start()

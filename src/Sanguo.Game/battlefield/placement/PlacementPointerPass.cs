@@ -3,23 +3,16 @@ using Sanguo.Engine;
 namespace Sanguo.Game.Battlefield.Placement;
 
 /// <summary>
-/// Runs placement's answer to a pointer release once per frame, right after the engine has delivered the
-/// frame's pointer events and before any behaviour's Update. So the cells always see a release before the
-/// units' own release steps (which run in their Update and may let go of the lifted hero), whatever order
-/// the units were made in.
+/// Placement's answer to a pointer release, once per frame, right after the engine has delivered the frame's
+/// pointer events and before any behaviour's Update (the game's step <see cref="World.AfterPointerEvents"/>,
+/// set at boot). So the cells always see a release before the units' own release steps (which run in their
+/// Update and may let go of the lifted hero), whatever order the units were made in.
 /// </summary>
-internal sealed class PlacementPointerPass : IFrameSystem
+internal static class PlacementPointerPass
 {
-    private static readonly PlacementPointerPass Instance = new();
-
-    // After the input system (−1000), which latches the input and dispatches the pointer events.
-    public int Order => 100;
-
-    public static void Ensure() => World.AddSystem(Instance);
-
-    public void Run(FramePhase phase)
+    public static void Run()
     {
-        if (phase != FramePhase.Input || !Input.GetMouseButtonUp(0))
+        if (!Input.GetMouseButtonUp(0))
         {
             return;
         }
@@ -29,9 +22,5 @@ internal sealed class PlacementPointerPass : IFrameSystem
         {
             manager.OnPointerReleased();
         }
-    }
-
-    public void Reset()
-    {
     }
 }

@@ -24,6 +24,8 @@ public partial class AttackPointUnifiedManager : Behaviour
     private const float SeparationRadius = 1f;
     private const float SamePointSquared = 1e-10f;
 
+    static AttackPointUnifiedManager() => ResetRegistry.Register(nameof(AttackPointUnifiedManager), static () => Instance = null);
+
     public static AttackPointUnifiedManager? Instance { get; protected set; }
 
     public List<AttackPointData> attackPoints = new();

@@ -23,6 +23,8 @@ public partial class EnemyLevelManager : Behaviour
     /// <summary>The warning when the level table has no row for the level.</summary>
     public const string NoLevelWarning = "当前关卡数据不存在，关卡编号：";
 
+    static EnemyLevelManager() => ResetRegistry.Register(nameof(EnemyLevelManager), static () => Instance = null);
+
     public static EnemyLevelManager? Instance { get; protected set; }
 
     protected Prefab? _gameobject;
@@ -67,9 +69,20 @@ public partial class EnemyLevelManager : Behaviour
     {
         if (message is VelEGamePlay.ChangeToReadyState && this.IsAlive())
         {
-            UpdateEnemyLevel();
-            PlacementManager.Instance?.UpdateRandomResources();
+            bool staged = UpdateEnemyLevelOrAdoptStage();
+            if (!staged)
+            {
+                PlacementManager.Instance?.UpdateRandomResources();
+            }
         }
+    }
+
+    // A tester's stage is looked at as it was written: its opening level brings no tiles either.
+    private bool UpdateEnemyLevelOrAdoptStage()
+    {
+        bool opening = !_openingPlaced;
+        UpdateEnemyLevel();
+        return opening && BattleStage.Current is { Count: > 0 };
     }
 
     /// <summary>

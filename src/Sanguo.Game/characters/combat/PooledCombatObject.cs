@@ -10,6 +10,8 @@ public abstract class PooledCombatObject : Behaviour
 {
     private static readonly List<PooledCombatObject> _live = new(64);
 
+    static PooledCombatObject() => ResetRegistry.Register(nameof(PooledCombatObject), static () => _live.Clear());
+
     /// <summary>Copies switched on now, in the order they were switched on.</summary>
     public static IReadOnlyList<PooledCombatObject> Live => _live;
 
@@ -39,7 +41,7 @@ public abstract class PooledCombatObject : Behaviour
             }
             else
             {
-                // Retired with an earlier world: no hook told us.
+                // Gone without a hook telling us.
                 _live.RemoveAt(i);
             }
         }

@@ -1,5 +1,3 @@
-using Sanguo.Engine;
-
 namespace Sanguo.Game.Characters.States;
 
 /// <summary>Waits until there is someone to fight, then attacks or walks.</summary>
@@ -43,7 +41,8 @@ public class CharacterState_Idle : CharacterBaseState
             return;
         }
 
-        if (GameObject.FindWithTag(me.IsEnemy ? "Hero" : "Enemy") is null)
+        // Units are the only objects of these tags; the roll is walked without searching the whole world.
+        if (!UnitRoll.AnyOther(me, me.IsEnemy ? "Hero" : "Enemy"))
         {
             return;
         }

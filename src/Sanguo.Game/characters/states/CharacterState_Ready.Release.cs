@@ -107,9 +107,10 @@ public partial class CharacterState_Ready
         }
     }
 
-    // A hero that has not been absorbed by a merge this frame.
+    // A hero that is not on its way out: absorbed by a merge, sold or otherwise pending destroy.
     private static bool IsHeroInPlay(GameObject obj, CharacterData? data) =>
-        data is not null && obj.CompareTag("Hero") && obj.GetComponent<CharacterController>() is not { IsMergedAway: true };
+        data is not null && obj.CompareTag("Hero") && !obj.DestroyPending &&
+        obj.GetComponent<CharacterController>() is not { IsMergedAway: true };
 
     /// <summary>
     /// This hero absorbs <paramref name="other"/>: the higher level plus one (never above 4), half health

@@ -26,8 +26,8 @@ public static class CombatTemplates
     {
         Resources.Register(CombatPool.EffectPath, () => new Prefab("CharacterAttackDamageRange", BuildEffect));
         Resources.Register(CombatPool.WeaponPath, () => new Prefab("Weapon", BuildWeapon));
-        Resources.Register(CombatPool.ArrowPath, () => new Prefab("Arrow_Bullet", () => BuildArrow("Arrow_Bullet", "Art/Bullet/Arrow", 0.7f)));
-        Resources.Register(CombatPool.GoldenArrowPath, () => new Prefab("Arrow_Bullet_太史慈", () => BuildArrow("Arrow_Bullet_太史慈", "Art/Bullet/Arrow_太史慈", 0.7f)));
+        Resources.Register(CombatPool.ArrowPath, () => new Prefab("Arrow_Bullet", () => BuildArrow("Arrow_Bullet", "Art/Bullet/Arrow", 0.9f)));
+        Resources.Register(CombatPool.GoldenArrowPath, () => new Prefab("Arrow_Bullet_太史慈", () => BuildArrow("Arrow_Bullet_太史慈", "Art/Bullet/Arrow_太史慈", 0.9f)));
         Resources.Register(CombatPool.StonePath, () => new Prefab("Stone_Bullet", BuildStone));
     }
 

@@ -22,6 +22,8 @@ public static class SaveSystem
     // so an unwritable folder or a stuck file would otherwise repeat one warning dozens of times per start.
     private static readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
 
+    static SaveSystem() => ResetRegistry.Register("Saves", Reset);
+
     /// <summary>Clock for the names of kept-aside files (tests substitute it).</summary>
     public static TimeProvider Clock { get; set; } = SystemClock.Provider;
 

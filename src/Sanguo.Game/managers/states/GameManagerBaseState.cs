@@ -57,6 +57,8 @@ public class GameManagerBaseState : BaseFSMState<GameManagerStateType>
     public virtual void SceneLoadingComplete(Scene scene, LoadSceneMode mode)
     {
         Log.Info("场景加载完成: " + scene.Name);
+        // A battle left from its pause screen must not leave the next scene frozen.
+        Time.TimeScale = 1f;
         LoadUI();
     }
 

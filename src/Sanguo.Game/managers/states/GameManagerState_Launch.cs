@@ -1,4 +1,5 @@
 using Sanguo.Engine;
+using Sanguo.Game.Campaign;
 using Sanguo.Game.Managers.Audio;
 
 namespace Sanguo.Game.Managers.States;
@@ -40,6 +41,7 @@ public sealed class GameManagerState_Launch : GameManagerBaseState
         CreateManager<ResourceManager>("Resource", parent);
         CreateManager<DataManager>("Data", parent);
         CreateManager<SaveManager>("Save", parent);
+        CreateManager<CampaignManager>("Campaign", parent);
         CreateManager<ObjectPoolManager>("ObjectPool", parent);
         CreateManager<SpawnManager>("Spawn", parent);
         CreateManager<AudioManager>("Audio", parent);

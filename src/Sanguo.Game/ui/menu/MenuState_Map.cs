@@ -3,7 +3,7 @@ using Sanguo.Engine;
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
 using Sanguo.Game.Managers;
-using Vel.Event;
+using Sanguo.Game.UI.Campaign;
 
 namespace Sanguo.Game.UI.Menu;
 
@@ -69,6 +69,8 @@ public sealed class MenuState_Map : UIBaseState
         UiFind.SetText(panel, "Text/Score", "HighestScore:" + data.HighestScore.ToString(CultureInfo.InvariantCulture));
         UiFind.SetText(panel, "Text/GetBountyState", "GetBountyState:" + Flag(data.IsGetBounty));
 
+        MapCardCampaign.ShowStrength(panel, data);
+
         var enter = UiFind.Component<Button>(panel, "Button/Enter");
         if (enter is null)
         {
@@ -77,8 +79,9 @@ public sealed class MenuState_Map : UIBaseState
 
         enter.GameObject.SetActive(!data.IsLocked);
         enter.OnClick.RemoveAllListeners();
-        // Every map starts the same battle: the message carries no map.
-        enter.OnClick.AddListener(VelEGameManager.ChangeToPlayState.SendEventMessage);
+        // The run is fought on this map: later maps along the chain field stronger enemies.
+        string mapName = data.MapName;
+        enter.OnClick.AddListener(() => MapCardCampaign.StartRunOn(mapName));
     }
 
     private static string Flag(bool value) => value ? "True" : "False";

@@ -50,6 +50,8 @@ public static class MapCard
             Text(lines[i], texts, TopLeft, new Vector2(22f, -152f - i * 22f), new Vector2(Size.X - 44f, 22f), captions[i], 17f, MenuPalette.InkSoft).Wrap = false;
         }
 
+        Campaign.MapCardStrength.Add(card);
+
         var buttons = Group("Button", card);
         MenuWidgets.Tablet("Enter", buttons, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(170f, 54f), "出征", MenuSprites.JadeTablet, 30f);
         return card;
