@@ -21,7 +21,6 @@ public static class GameBoot
         SaveSystem.Reset();
         GameManager.Instance = null;
         UI.Publisher.ADManager.Reset();
-        Battlefield.Waves.EnemyLevelManager.SkipNextWave = false;
         ContentRegistry.RegisterAll();
         return LaunchScene.Open();
     }

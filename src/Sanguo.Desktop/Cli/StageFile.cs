@@ -36,7 +36,7 @@ public static class StageFile
             return false;
         }
 
-        var (units, errors) = BattleStage.Parse(path, text.TrimStart('\uFEFF'));
+        var (units, errors) = BattleStage.Parse(path, text.TrimStart('\uFEFF'), out var fightAfter);
         for (int i = 0; i < errors.Count && i < MaxListedErrors; i++)
         {
             Console.Error.WriteLine(errors[i]);
@@ -48,6 +48,7 @@ public static class StageFile
         }
 
         BattleStage.Current = units;
+        BattleStage.FightAfterSeconds = fightAfter;
         return errors.Count == 0;
     }
 }

@@ -17,6 +17,7 @@ public partial class CharacterData : Behaviour
     public Character_Move_action? MCharacterMove_Action;
     protected CardData? _initialCardData;
     protected CardData? _currentCardData;
+    protected int _rows, _cols;
     public string CharacterName = string.Empty;
     public bool IsEnemy;
     public bool IsDie;

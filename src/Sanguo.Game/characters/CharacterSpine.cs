@@ -35,6 +35,7 @@ public partial class CharacterSpine : SpineAnimationSystem
 
     private bool _started;
     private bool _setUp;
+    private Vector3 _templateScale = Vector3.One;
 
     /// <summary>The side skeleton (catapult or supply cart), when the unit has one.</summary>
     public SkeletonAnimation? SkeletonAnimationCe => _skeletonAnimationCe;
@@ -98,10 +99,13 @@ public partial class CharacterSpine : SpineAnimationSystem
         }
     }
 
-    /// <summary>Called by the model once its card copy exists: a unit placed after its first frame is set up now.</summary>
+    /// <summary>
+    /// Called by the model whenever it takes a card: a unit placed after its first frame is set up now, and one
+    /// that takes another card (a pooled copy used again) is dressed for it.
+    /// </summary>
     public void CardDataArrived()
     {
-        if (_started && !_setUp)
+        if (_started)
         {
             SetUp();
         }
@@ -111,6 +115,11 @@ public partial class CharacterSpine : SpineAnimationSystem
     {
         _characterData = GameObject.GetComponent<CharacterData>();
         _skeletonAnimationCe = Transform.Find("Modle/SkeletonAnimation_Ce")?.GameObject.GetComponent<SkeletonAnimation>();
+        if (Transform.Find("Modle/SkeletonAnimation") is { } main)
+        {
+            _templateScale = main.LocalScale;
+        }
+
         SpineSkeletonDataList.Clear();
         foreach (var path in _figurePaths)
         {
@@ -153,12 +162,17 @@ public partial class CharacterSpine : SpineAnimationSystem
         var card = _characterData!.CurrentCardData!;
         UpdateSpineCount();
         var side = _skeletonAnimationCe;
-        if (side is not null && CardCatalogue.SideSkinOf(card.Name) is not null)
+        if (side is not null)
         {
-            side.SkeletonData = SpineSkeletonData;
-            side.GameObject.SetActive(true);
-            side.Initialize(true);
-            side.Renderer.SortingOrder = SideOrder;
+            bool hasMachine = CardCatalogue.SideSkinOf(card.Name) is not null;
+            if (hasMachine)
+            {
+                side.SkeletonData = SpineSkeletonData;
+                side.Initialize(true);
+                side.Renderer.SortingOrder = SideOrder;
+            }
+
+            side.GameObject.SetActive(hasMachine);
         }
 
         SetUpSkeletons();
@@ -172,10 +186,8 @@ public partial class CharacterSpine : SpineAnimationSystem
             return;
         }
 
-        if (card.Camp is not CardType_Camp.兵 and not CardType_Camp.敌人 || card.Name is "BOSS张角" or "BOSS董卓")
-        {
-            MainSkeleton.Transform.LocalScale = new Vector3(HeroScale);
-        }
+        bool hero = card.Camp is not CardType_Camp.兵 and not CardType_Camp.敌人 || card.Name is "BOSS张角" or "BOSS董卓";
+        MainSkeleton.Transform.LocalScale = hero ? new Vector3(HeroScale) : _templateScale;
 
         if (_characterData.transformCanvas is { } canvas)
         {

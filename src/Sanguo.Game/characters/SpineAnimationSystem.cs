@@ -131,6 +131,9 @@ public partial class SpineAnimationSystem : Behaviour
         }
     }
 
+    /// <summary>The first frame: skeletons get their data and skins and are listened to.</summary>
+    protected override void Start() => SetUpSkeletons();
+
     /// <summary>Drops the main skeleton's subscription.</summary>
     protected override void OnDestroy()
     {

@@ -3,7 +3,9 @@ using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Battlefield.River;
 using Sanguo.Game.Battlefield.Targeting;
+using Sanguo.Game.Characters.Combat;
 using Sanguo.Game.Content.Audio;
+using Sanguo.Game.Content.Combat;
 using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Content.UI;
 using Sanguo.Game.Data;
@@ -20,6 +22,7 @@ public static class ContentRegistry
         UiTemplates.Register();
         SoundCatalog.RegisterResources();
         Art.ArtContent.Register();
+        CombatTemplates.Register();
         Units.UnitTemplates.Register();
         PlacementContent.Register();
         new SceneBuilder(LaunchScene.Name).With(LaunchScene.BuildSplash).Register();
@@ -32,10 +35,12 @@ public static class ContentRegistry
             .With(AttackPointUnifiedManager.AddToScene)
             .With(RiverObject.AddToScene)
             .With(BattleCamera.AddToScene)
+            .With(CombatObjectsKeeper.AddToScene)
             .With(PlacementBoard.AddToScene)
             .With(WeatherEffects.AddToScene)
             .With(BattleRoot.AddToScene)
             .With(BattleStage.AddToScene)
+            .With(UI.Play.TesterOverlay.AddToScene)
             .With(UI.Play.PlaySceneServices.AddToScene)
             .Register();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.Targeting;
+using Sanguo.Game.Battlefield.Waves;
 using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Battlefield;
@@ -76,6 +77,32 @@ public sealed class BattleGridTests : PlaySceneFixture
         Assert.Equal(cell.obstacleColor, cell.cellRenderer.Material.Color);
         Assert.False(Map.TryGetCell(new Vector3(5f, 0f, 4f), out var open) && open.cellRenderer!.Enabled);
         Assert.DoesNotContain(Log.Entries, e => e.Kind == LogKind.Error);
+    }
+
+    [Fact]
+    public void Cells_a_tester_blocks_never_receive_an_enemy_of_the_next_wave()
+    {
+        var open = new[] { new Vector3(5f, 0f, 2f), new Vector3(6f, 0f, 6f) };
+        TesterTools.Enabled = true;
+        World.Step();
+        for (int x = 4; x < 8; x++)
+        {
+            for (int z = 0; z < 8; z++)
+            {
+                if (!open.Contains(new Vector3(x, 0f, z)))
+                {
+                    PressOnBoard(x, z);
+                }
+            }
+        }
+
+        TesterTools.Enabled = false;
+        EnemyLevelManager.Instance!.UpdateEnemyLevel();
+        World.Step();
+
+        Assert.Equal(30, Cells().Count(c => !c.IsWalkable));
+        Assert.Equal(open, EnemyLevelManager.Instance.Wave.Select(e => e.Transform.Position).OrderBy(p => p.X));
+        Assert.Contains(EnemyLevelManager.TooFewCellsWarning, Log.Texts(LogKind.Warning));
     }
 
     [Fact]

@@ -12,10 +12,6 @@ public sealed class BattleWalkTests : PlaySceneFixture
     public BattleWalkTests()
         : base(9)
     {
-        if (!GamePlayManager.Instance.IsAlive())
-        {
-            new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
-        }
     }
 
     private static AttackPointUnifiedManager Manager => AttackPointUnifiedManager.Instance!;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game;
 using Sanguo.Game.Battlefield.Flow;
@@ -70,11 +71,22 @@ public abstract class PlayFixture : IDisposable
         Placement.Transform.Find(x < 0 ? PlacementBoard.ReserveName(z) : PlacementBoard.CellName(x, z))!.GameObject
             .GetComponent<PlacementGridCelController>()!;
 
+    /// <summary>
+    /// Where a player points to reach a cell: its side towards the camera, which a unit standing on the cell
+    /// or in front of it does not hide (units are narrower than cells).
+    /// </summary>
+    protected static Vector3 Aim(PlacementGridCelController cell)
+    {
+        var at = cell.Transform.Position;
+        float side = at.X > Camera.Main!.Transform.Position.X ? -0.42f : 0.42f;
+        return at + new Vector3(side, 0f, 0f);
+    }
+
     /// <summary>Picks a card as the store does, then clicks the cell (press and release on separate frames).</summary>
     protected void Place(string card, int x, int z)
     {
         Placement.SetData_Select(card, 0, null, null);
-        Player.ClickWorld(Cell(x, z).Transform.Position);
+        Player.ClickWorld(Aim(Cell(x, z)));
     }
 
     /// <summary>Places a hero with the coins it needs added first.</summary>

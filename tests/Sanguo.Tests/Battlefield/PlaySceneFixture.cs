@@ -18,7 +18,7 @@ public abstract class PlaySceneFixture : IDisposable
         VelEGameManager.ChangeToPlayState.SendEventMessage();
         HeadlessHost.Run(30);
         Assert.Equal("Play", SceneManager.ActiveScene.Name);
-        EmptyBattlefield.Clear();
+        BattleGround.Clear();
     }
 
     protected LogCapture Log { get; }

@@ -40,9 +40,9 @@ public abstract class BattleFixture : IDisposable
         VelEGameManager.ChangeToPlayState.SendEventMessage();
         HeadlessHost.Run(2);
         Assert.Equal("Play", SceneManager.ActiveScene.Name);
-        Flow = GamePlayManager.Instance.IsAlive() ? GamePlayManager.Instance! : new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
-        Targeting = AttackPointUnifiedManager.Instance.IsAlive() ? AttackPointUnifiedManager.Instance! : StandInTargeting.Install();
-        Sanguo.Tests.Battlefield.EmptyBattlefield.Clear();
+        Flow = GamePlayManager.Instance!;
+        Targeting = AttackPointUnifiedManager.Instance!;
+        Sanguo.Tests.Battlefield.BattleGround.Clear();
     }
 
     /// <summary>A hero placed at a point and initialised as its cell would.</summary>
@@ -90,16 +90,5 @@ public abstract class BattleFixture : IDisposable
         var unit = go.GetComponent<CharacterData>()!;
         unit.SetData(name);
         return unit;
-    }
-
-    /// <summary>The targeting manager of a scene that has none yet: only its rosters are used.</summary>
-    private sealed class StandInTargeting : AttackPointUnifiedManager
-    {
-        public static AttackPointUnifiedManager Install()
-        {
-            var manager = new GameObject("AttackPointUnifiedManager").AddComponent<StandInTargeting>();
-            Instance = manager;
-            return manager;
-        }
     }
 }

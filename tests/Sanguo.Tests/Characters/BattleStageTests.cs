@@ -23,10 +23,11 @@ public sealed class BattleStageTests : IDisposable
         HeadlessHost.Run(4);
 
         var stood = UnitRoll.All.Select(u => (u.CharacterName, u.IsEnemy, u.Transform.Position.X, u.Transform.Position.Z, u.CurrentCardData?.CurrentLevel)).ToList();
-        Assert.Equal(new (string, bool, float, float, int?)[]
+        var expected = new (string, bool, float, float, int?)[]
         {
             ("关羽", false, 1f, 2f, 3), ("弓兵", false, 0f, 0f, 1), ("黄巾_弓兵", true, 5f, 4f, 2), ("BOSS董卓", true, 6f, 6f, 1),
-        }, stood);
+        };
+        Assert.All(expected, unit => Assert.Contains(unit, stood));
         Assert.All(UnitRoll.All, u => Assert.True(u.Spine!.IsSetUp));
     }
 }

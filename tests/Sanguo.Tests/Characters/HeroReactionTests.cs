@@ -82,11 +82,11 @@ public sealed class HeroReactionTests : BattleFixture
     [InlineData("司马懿", "诸葛亮")]
     public void The_fated_duel_gives_the_survivor_its_full_cool_down_back(string dying, string survivor)
     {
-        Flow.IsPartner_宿命对决 = true;
         var rival = Hero(survivor, 1f, 1f);
         var fallen = Hero(dying, 2f, 1f);
         OnRoster(rival);
         OnRoster(fallen);
+        Flow.IsPartner_宿命对决 = true;
         Card(rival).ActiveSkillCd = 1.5f;
 
         LandHit(fallen, 100000f);

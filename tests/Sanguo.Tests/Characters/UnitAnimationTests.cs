@@ -45,6 +45,23 @@ public sealed class UnitAnimationTests : BattleFixture
     }
 
     [Fact]
+    public void A_unit_that_takes_another_card_is_dressed_for_it()
+    {
+        var unit = Enemy("黄巾_投石兵");
+        Frames(1);
+        unit.SetData("BOSS董卓");
+        unit.InitializeCardData();
+        var main = unit.Spine!.MainSkeleton!;
+        Assert.Equal("大剑类_董卓", main.Skeleton!.Skin!.Name);
+        Assert.Equal(CharacterSpine.HeroScale, main.Transform.LocalScale.X, 5);
+        Assert.False(unit.Spine.SkeletonAnimationCe!.GameObject.ActiveSelf);
+
+        unit.SetData("黄巾_弓兵");
+        unit.InitializeCardData();
+        Assert.Equal(UnitTemplates.SoldierScale, main.Transform.LocalScale.X, 5);
+    }
+
+    [Fact]
     public void A_squad_shows_one_more_figure_than_its_level_in_their_draw_orders_and_never_fewer()
     {
         var squad = Hero("弓兵");
@@ -104,6 +121,8 @@ public sealed class UnitAnimationTests : BattleFixture
             hero.ApplyDirectDamage(100000f);
         }
 
+        // The unit's states choose its clip every frame; held still here, the clip set by hand plays on.
+        hero.GameObject.GetComponent<CharacterController>()!.Enabled = false;
         hero.Spine!.PlayAnimation("攻击_单剑类", 1f, true);
         Frames(90);
         Assert.Equal(casts, hero.SkillController.SkillState == CharacterSkill.StateType_Skill.Casting);

@@ -102,7 +102,7 @@ public sealed class UnitTemplateTests : GameFixture
     {
         Assert.DoesNotContain(Log.Texts(), t => t.StartsWith("对象池模板不存在", StringComparison.Ordinal));
         var pooled = DataManager.Instance!.SOData_ObjectPoolElement!.ObjectPoolelEmentList.Select(r => r.prefab.Prefab).ToList();
-        Assert.Equal(4, pooled.Count);
+        Assert.Equal(5, pooled.Count);
         Assert.All(pooled, template => Assert.True(template is not null && ObjectPoolManager.dictionary.ContainsKey(template)));
         Assert.Contains(pooled, t => t!.Name == "Enemy");
     }

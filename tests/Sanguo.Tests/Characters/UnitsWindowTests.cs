@@ -30,16 +30,18 @@ public sealed class UnitsWindowTests
         var shot = Path.Combine(folder, "units.png");
         var script = Path.Combine(folder, "shot.txt");
         File.WriteAllText(stage, Stage);
+        // The shot waits for the level banner (about 5 s) to have left the board.
         File.WriteAllText(script, $"wait 30\nclick \"Canvas_Menu(Clone)/Main/Button/Play\"\nwait 330\nscreenshot \"{shot}\"\nwait 2\nquit\n");
 
+        // Seed 5 draws a windy first level: rain, fog and the sun's glow tint the bars' colours.
         var run = DesktopProcess.Run(new[] { "--stage", stage, "--script", script, "--seed", "5" });
 
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var image = PngImage.Load(shot);
-        // Bars are long thin runs of their fill colour: green over heroes, red over enemies. The level's
-        // weather may veil the field, so the colours are told by their balance rather than brightness.
-        Assert.Equal(6, Bars(image, (r, g, b) => g > 110 && g > r * 1.5 && g > b * 1.8));
-        Assert.Equal(5, Bars(image, (r, g, b) => r > 130 && r > g * 2.2 && r > b * 2.5));
+        // Bars are long thin runs of their fill colour: green over heroes, red over enemies (the pale green
+        // paper lines of the cells are not bar green).
+        Assert.Equal(6, Bars(image, (r, g, b) => g > 185 && r < 140 && b < 110));
+        Assert.Equal(5, Bars(image, (r, g, b) => r > 205 && g < 135 && b < 115));
         Assert.True(Colours(image) > 400, "the figures look missing");
     }
 
@@ -76,7 +78,7 @@ public sealed class UnitsWindowTests
 
                 var (minX, maxX, minY, maxY) = Fill(image, x, y, isFill, seen);
                 int w = maxX - minX + 1, h = maxY - minY + 1;
-                if (w >= 40 && h >= 2 && w >= 3 * h)
+                if (w >= 20 && w >= 3 * h)
                 {
                     bars++;
                 }

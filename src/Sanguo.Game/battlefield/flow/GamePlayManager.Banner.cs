@@ -25,6 +25,9 @@ public partial class GamePlayManager
 
     private Coroutine? _banner;
     private bool _introDue;
+    private Vector3 _moveFrom, _moveTo;
+    private float _moveStart, _moveSeconds;
+    private bool _moving;
     private Transform? _bannerTransform;
     private Label? _bannerText;
     private bool _bannerMissingReported;
@@ -67,10 +70,7 @@ public partial class GamePlayManager
             _banner = null;
         }
 
-        if (_bannerTransform.IsAlive())
-        {
-            Tween.KillTweensOf(_bannerTransform!);
-        }
+        _moving = false;
     }
 
     protected override void Update()
@@ -80,6 +80,8 @@ public partial class GamePlayManager
             _introDue = false;
             _banner = StartCoroutine(BannerSequence(false, withResult: false));
         }
+
+        StepBanner();
     }
 
     private IEnumerator BannerSequence(bool is_wine, bool withResult)
@@ -138,6 +140,8 @@ public partial class GamePlayManager
         }
     }
 
+    // The banner glides on game time without a tween object, so a fight started while it still moves
+    // allocates nothing.
     private void MoveBanner(Vector3 to, float seconds)
     {
         if (!_bannerTransform.IsAlive())
@@ -145,7 +149,34 @@ public partial class GamePlayManager
             return;
         }
 
-        Tween.KillTweensOf(_bannerTransform!);
-        Tween.LocalMove(_bannerTransform!, to, seconds, Ease.InOutSine).SetLink(this);
+        _moveFrom = _bannerTransform!.LocalPosition;
+        _moveTo = to;
+        _moveStart = Time.GameTime;
+        _moveSeconds = seconds;
+        _moving = true;
+    }
+
+    private void StepBanner()
+    {
+        if (!_moving)
+        {
+            return;
+        }
+
+        if (!_bannerTransform.IsAlive())
+        {
+            _moving = false;
+            return;
+        }
+
+        float t = (Time.GameTime - _moveStart) / _moveSeconds;
+        if (t >= 1f - Time.WaitTolerance / _moveSeconds)
+        {
+            _bannerTransform!.LocalPosition = _moveTo;
+            _moving = false;
+            return;
+        }
+
+        _bannerTransform!.LocalPosition = Vector3.Lerp(_moveFrom, _moveTo, Easing.Evaluate(Ease.InOutSine, MathF.Max(0f, t)));
     }
 }

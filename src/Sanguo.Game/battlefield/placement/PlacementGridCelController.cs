@@ -101,7 +101,7 @@ public partial class PlacementGridCelController : Behaviour, IPointerEnterHandle
         }
 
         string name = manager.SelectCardName;
-        cardData = name == PlacementRules.NoCard ? null : PlacementRules.FindCard(sOData_Card, name);
+        cardData = name == PlacementRules.NoCard ? null : sOData_Card?.FindCard(name);
         if (cardData is null)
         {
             Log.Warning(name == PlacementRules.NoCard ? "没有选中的卡牌，无法放置" : "卡牌数据缺失: " + name);

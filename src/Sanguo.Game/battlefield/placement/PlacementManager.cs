@@ -121,7 +121,7 @@ public partial class PlacementManager : Singleton<PlacementManager>
         }
 
         // Only the card selected now is paid for, never one looked up for an earlier selection.
-        var card = SelectCardName != PlacementRules.NoCard ? PlacementRules.FindCard(sOData_Card, SelectCardName) : null;
+        var card = SelectCardName != PlacementRules.NoCard ? sOData_Card?.FindCard(SelectCardName) : null;
         if (card is not null)
         {
             cardData = card;

@@ -45,25 +45,6 @@ public static class PlacementRules
     /// <summary>Whether a card name is one of the props.</summary>
     public static bool IsProp(string? name) => name is not null && Array.IndexOf(Props, name) >= 0;
 
-    /// <summary>The first card of the table with exactly this name, or none.</summary>
-    public static CardData? FindCard(SOData_Card? table, string name)
-    {
-        if (table is null)
-        {
-            return null;
-        }
-
-        foreach (var card in table.CardDataList)
-        {
-            if (card.Name == name)
-            {
-                return card;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>Counts the active heroes on the board (x &gt; −0.5) and on the reserve row (x &lt; −0.5).</summary>
     public static (int Board, int Reserve) CountHeroes()
     {

@@ -4,6 +4,7 @@ using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Battlefield.Grid;
 using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Characters;
+using Sanguo.Game.Content.Scenes;
 using Sanguo.Game.Data;
 using Sanguo.Game.Managers;
 using Vel.Event;
@@ -24,15 +25,13 @@ public partial class EnemyLevelManager : Behaviour
 
     public static EnemyLevelManager? Instance { get; protected set; }
 
-    /// <summary>Set by a tester's stage: the next wave and its tiles are left out, since the stage brings its own units.</summary>
-    public static bool SkipNextWave { get; set; }
-
     protected Prefab? _gameobject;
     protected List<GameObject> _gameobjectList = new();
     protected SOData_Enemy? _data_Enemy;
     protected List<Level_Data> _data_Level = new();
 
     private readonly List<PlacementGridCelController> _pool = new();
+    private bool _openingPlaced;
     private readonly Action<IEventMessage> _onMessage;
 
     public EnemyLevelManager() => _onMessage = OnHandleEventMessage;
@@ -68,12 +67,8 @@ public partial class EnemyLevelManager : Behaviour
     {
         if (message is VelEGamePlay.ChangeToReadyState && this.IsAlive())
         {
-            bool staged = SkipNextWave;
             UpdateEnemyLevel();
-            if (!staged)
-            {
-                PlacementManager.Instance?.UpdateRandomResources();
-            }
+            PlacementManager.Instance?.UpdateRandomResources();
         }
     }
 
@@ -83,21 +78,13 @@ public partial class EnemyLevelManager : Behaviour
     /// </summary>
     public void UpdateEnemyLevel()
     {
-        foreach (var enemy in _gameobjectList)
+        ClearWave();
+        if (!_openingPlaced && AdoptStagedEnemies())
         {
-            if (enemy.IsAlive())
-            {
-                ResourceManager.Instance?.DestroyObject(enemy, 0f);
-            }
-        }
-
-        _gameobjectList.Clear();
-        if (SkipNextWave)
-        {
-            SkipNextWave = false;
             return;
         }
 
+        _openingPlaced = true;
         FillPool();
         int level = GamePlayManager.Instance.IsAlive() ? GamePlayManager.Instance!.CurrentGameLevel : 1;
         var row = FindLevel(level);
@@ -123,6 +110,35 @@ public partial class EnemyLevelManager : Behaviour
         {
             PlaceFromPool(count, name);
         }
+    }
+
+    /// <summary>Removes the standing wave (at the end of the frame) and forgets it.</summary>
+    public void ClearWave()
+    {
+        foreach (var enemy in _gameobjectList)
+        {
+            if (enemy.IsAlive())
+            {
+                ResourceManager.Instance?.DestroyObject(enemy, 0f);
+            }
+        }
+
+        _gameobjectList.Clear();
+    }
+
+    // A tester's stage stands its own enemies when the battle opens: they are the opening wave, in place
+    // of the first level's.
+    private bool AdoptStagedEnemies()
+    {
+        _openingPlaced = true;
+        if (BattleStage.Current is null || !BattleStage.Current.Any(static u => u.Enemy))
+        {
+            return false;
+        }
+
+        _gameobjectList.AddRange(GameObject.FindGameObjectsWithTag("Enemy"));
+        Log.Info("测试布阵的敌军作为开场敌军");
+        return true;
     }
 
     /// <summary>

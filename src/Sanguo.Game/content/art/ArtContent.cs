@@ -110,6 +110,11 @@ public static class ArtContent
             Add("特效", "Art/Effect/" + name, () => EffectArt.Sprite(name, draw));
         }
 
+        foreach (var (name, make) in StatusMarkerArt.All())
+        {
+            Add("状态", "Art/Status/" + name, make);
+        }
+
         foreach (var item in ShopArt.Items)
         {
             Add("商店与奖杯", "Art/Shop/" + item, () => ShopArt.Item(item));

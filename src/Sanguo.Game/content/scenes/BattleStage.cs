@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Characters;
 using Sanguo.Game.Content.Units;
 
@@ -12,21 +13,33 @@ public sealed record StagedUnit(bool Enemy, string Name, float X, float Z, int L
 /// <summary>
 /// A tester's stage (the desktop's --stage FILE): units that stand on the board when the battle scene opens,
 /// to look at them before a player can place any. One unit a line, "hero|enemy NAME X Z [LEVEL]", '#' starts
-/// a comment. The units are made from the unit templates, as a cell or a wave makes them.
+/// a comment. The units are made from the unit templates, as a cell or a wave makes them. A line
+/// "fight SECONDS" starts the fight that long after the scene opens, to watch the units fight.
 /// </summary>
 public sealed class BattleStage : Behaviour
 {
     // Card names are a few characters; anything longer is no card.
     private const int MaxNameLength = 32;
 
+    private const float MaxFightDelaySeconds = 600f;
+
     private readonly List<(CharacterData Unit, int Level)> _staged = new();
+    private float _age;
+    private bool _fightStarted;
 
     /// <summary>The units the next battle scenes open with; none when no stage was given.</summary>
     public static IReadOnlyList<StagedUnit>? Current { get; set; }
 
+    /// <summary>Seconds after the scene opens at which the stage starts the fight; none to leave it to the player.</summary>
+    public static float? FightAfterSeconds { get; set; }
+
     /// <summary>Reads a stage; every bad line is reported as "file:line: reason".</summary>
-    public static (List<StagedUnit> Units, List<string> Errors) Parse(string file, string text)
+    public static (List<StagedUnit> Units, List<string> Errors) Parse(string file, string text) => Parse(file, text, out _);
+
+    /// <summary>Reads a stage with its "fight SECONDS" line, if any.</summary>
+    public static (List<StagedUnit> Units, List<string> Errors) Parse(string file, string text, out float? fightAfterSeconds)
     {
+        fightAfterSeconds = null;
         var units = new List<StagedUnit>();
         var errors = new List<string>();
         var lines = text.Split('\n');
@@ -43,9 +56,13 @@ public sealed class BattleStage : Behaviour
             {
                 units.Add(unit);
             }
+            else if (ParseFight(line) is { } delay)
+            {
+                fightAfterSeconds = delay;
+            }
             else
             {
-                errors.Add($"{file}:{i + 1}: 应为 \"hero|enemy 名称 X Z [等级1-4]\"");
+                errors.Add($"{file}:{i + 1}: 应为 \"hero|enemy 名称 X Z [等级1-4]\" 或 \"fight 秒数\"");
             }
         }
 
@@ -57,8 +74,6 @@ public sealed class BattleStage : Behaviour
     {
         if (Current is { Count: > 0 })
         {
-            // The stage stands in for the first level's wave.
-            Sanguo.Game.Battlefield.Waves.EnemyLevelManager.SkipNextWave = true;
             new GameObject("Stage").AddComponent<BattleStage>();
         }
     }
@@ -93,6 +108,15 @@ public sealed class BattleStage : Behaviour
     // Enemies take their card on their own first frame; their level is set a frame later.
     protected override void Update()
     {
+        _age += Time.DeltaTime;
+        if (!_fightStarted && FightAfterSeconds is { } delay && _age >= delay &&
+            GamePlayManager.Instance is { } flow &&
+            flow.GetGamePlayState() == GamePlayState.Ready)
+        {
+            _fightStarted = true;
+            flow.SetGamePlayState(GamePlayState.Fighting, false);
+        }
+
         for (int i = _staged.Count - 1; i >= 0; i--)
         {
             var (unit, level) = _staged[i];
@@ -129,6 +153,16 @@ public sealed class BattleStage : Behaviour
         }
 
         return new StagedUnit(parts[0] == "enemy", parts[1], x, z, level);
+    }
+
+    private static float? ParseFight(string line)
+    {
+        var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length == 2 && parts[0] == "fight" &&
+               float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) &&
+               seconds is >= 0f and <= MaxFightDelaySeconds
+            ? seconds
+            : null;
     }
 
     private static bool Number(string text, out float value) =>

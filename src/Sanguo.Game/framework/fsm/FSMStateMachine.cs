@@ -14,6 +14,9 @@ public class FSMStateMachine<T> : Behaviour
     /// <summary>Enumeration name of the state most recently switched to; null before the first switch.</summary>
     public string? state_name;
 
+    // Enum names are made once: a unit changes state many times in a fight, and ToString allocates each time.
+    private static readonly Dictionary<T, string> _names = new();
+
     private BaseFSMState<T>? _currentState;
 
     /// <summary>The registered states, one object per key.</summary>
@@ -77,7 +80,7 @@ public class FSMStateMachine<T> : Behaviour
             return;
         }
 
-        state_name = stateType.ToString();
+        state_name = NameOf(stateType);
         _currentState?.Exit();
         _currentState = state;
         state.Enter();
@@ -106,6 +109,17 @@ public class FSMStateMachine<T> : Behaviour
 
         Log.Warning(string.Format(CultureInfo.InvariantCulture, "状态类型 '{0}' 不存在于状态机中。", stateType));
         return null;
+    }
+
+    private static string NameOf(T stateType)
+    {
+        if (!_names.TryGetValue(stateType, out var name))
+        {
+            name = stateType.ToString();
+            _names[stateType] = name;
+        }
+
+        return name;
     }
 
     /// <summary>The machine itself, for states that need a typed call.</summary>
