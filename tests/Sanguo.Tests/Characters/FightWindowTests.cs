@@ -51,24 +51,10 @@ public sealed class FightWindowTests
         Assert.True(Changed(PngImage.Load(shots[0]), PngImage.Load(shots[2])) > 500, "nothing moved between the shots");
     }
 
-    // The enemies' bar fill: a strong red, told by its balance so that the weather's veil does not hide it.
-    private static int EnemyBarPixels(PngImage image)
-    {
-        int count = 0;
-        for (int y = 0; y < image.Height; y++)
-        {
-            for (int x = 0; x < image.Width; x++)
-            {
-                var (r, g, b) = image.At(x, y);
-                if (r > 130 && r > g * 2.2 && r > b * 2.5)
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
+    // The enemies' bar fill: a strong red, told by its balance so that the weather's veil does not hide it, and
+    // counted only in bar shapes, so the screen's red hearts, seals and flames do not count.
+    private static int EnemyBarPixels(PngImage image) =>
+        BarShapes.Find(image, (r, g, b) => r > 130 && r > g * 2.2 && r > b * 2.5).Sum(bar => bar.Pixels);
 
     private static int Changed(PngImage a, PngImage b)
     {

@@ -132,7 +132,9 @@ public sealed class ReadyHandTests : FightFixture
         Player.Release();
         Assert.False(Machine(hero).IsMouseDrag);
         Assert.Equal(string.Empty, Flow.currentHeroName);
-        Assert.True(Flow.isUseDestory);
+        // The sell zone took the release in the same frame: away from the zone it ends without a sale.
+        Assert.False(Flow.isUseDestory);
+        Assert.True(hero.IsAlive());
         Assert.True(downs >= 1);
         Assert.Contains(Log.Entries, e => e.Text == CharacterController.ReleaseMarkerLine && e.Kind == LogKind.Info);
     }

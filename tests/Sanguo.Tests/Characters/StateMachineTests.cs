@@ -4,6 +4,7 @@ using Sanguo.Engine.Animation;
 using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Characters;
 using Sanguo.Game.Characters.States;
+using Sanguo.Game.Content.Scenes;
 using Vel.Event;
 
 namespace Sanguo.Tests.Characters;
@@ -193,7 +194,7 @@ public sealed class StateMachineTests : FightFixture
     [Theory]
     [InlineData(0f, UnitTilt.NearEdgeAngle)]
     [InlineData(0.5f, UnitTilt.NearEdgeAngle)]
-    [InlineData(3f, 52f)]
+    [InlineData(3f, BattleCamera.PitchDegrees)]
     public void The_figures_lean_towards_the_camera_and_the_front_row_further(float z, float angle)
     {
         _hero.Transform.Position = new Vector3(2f, 0f, z);

@@ -33,15 +33,15 @@ public sealed class UnitsWindowTests
         // The shot waits for the level banner (about 5 s) to have left the board.
         File.WriteAllText(script, $"wait 30\nclick \"Canvas_Menu(Clone)/Main/Button/Play\"\nwait 330\nscreenshot \"{shot}\"\nwait 2\nquit\n");
 
-        // Seed 5 draws a windy first level: rain, fog and the sun's glow tint the bars' colours.
+        // Seed 5 draws a first level without fog or rain, which would veil the bars; the sun's glow only tints
+        // them, so their colours are told by their balance.
         var run = DesktopProcess.Run(new[] { "--stage", stage, "--script", script, "--seed", "5" });
 
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var image = PngImage.Load(shot);
-        // Bars are long thin runs of their fill colour: green over heroes, red over enemies (the pale green
-        // paper lines of the cells are not bar green).
-        Assert.Equal(6, Bars(image, (r, g, b) => g > 185 && r < 140 && b < 110));
-        Assert.Equal(5, Bars(image, (r, g, b) => r > 205 && g < 135 && b < 115));
+        // Bars are long thin runs of their fill colour: green over heroes, red over enemies.
+        Assert.Equal(6, Bars(image, (r, g, b) => g > 110 && g > r * 1.5 && g > b * 1.8));
+        Assert.Equal(5, Bars(image, (r, g, b) => r > 130 && r > g * 2.2 && r > b * 2.5));
         Assert.True(Colours(image) > 400, "the figures look missing");
     }
 
@@ -63,59 +63,7 @@ public sealed class UnitsWindowTests
         Assert.Contains("无法读取布阵文件", unreadable.Error);
     }
 
-    private static int Bars(PngImage image, Func<byte, byte, byte, bool> isFill)
-    {
-        var seen = new bool[image.Width * image.Height];
-        int bars = 0;
-        for (int y = 0; y < image.Height; y++)
-        {
-            for (int x = 0; x < image.Width; x++)
-            {
-                if (seen[y * image.Width + x] || !Is(image, x, y, isFill))
-                {
-                    continue;
-                }
-
-                var (minX, maxX, minY, maxY) = Fill(image, x, y, isFill, seen);
-                int w = maxX - minX + 1, h = maxY - minY + 1;
-                if (w >= 20 && w >= 3 * h)
-                {
-                    bars++;
-                }
-            }
-        }
-
-        return bars;
-    }
-
-    private static (int, int, int, int) Fill(PngImage image, int x0, int y0, Func<byte, byte, byte, bool> isFill, bool[] seen)
-    {
-        var stack = new Stack<(int X, int Y)>();
-        stack.Push((x0, y0));
-        seen[y0 * image.Width + x0] = true;
-        int minX = x0, maxX = x0, minY = y0, maxY = y0;
-        while (stack.Count > 0)
-        {
-            var (x, y) = stack.Pop();
-            (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
-            foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
-            {
-                if (nx >= 0 && ny >= 0 && nx < image.Width && ny < image.Height && !seen[ny * image.Width + nx] && Is(image, nx, ny, isFill))
-                {
-                    seen[ny * image.Width + nx] = true;
-                    stack.Push((nx, ny));
-                }
-            }
-        }
-
-        return (minX, maxX, minY, maxY);
-    }
-
-    private static bool Is(PngImage image, int x, int y, Func<byte, byte, byte, bool> isFill)
-    {
-        var (r, g, b) = image.At(x, y);
-        return isFill(r, g, b);
-    }
+    private static int Bars(PngImage image, Func<byte, byte, byte, bool> isFill) => BarShapes.Find(image, isFill).Count;
 
     private static int Colours(PngImage image)
     {
