@@ -56,7 +56,7 @@ public static class Program
             return UsageExitCode;
         }
 
-        if (DataDirectory.Prepare(options.DataDirectory) is { } folderError)
+        if ((Autoplay.AutoplayProfile.Apply(options) ?? DataDirectory.Prepare(options.DataDirectory)) is { } folderError)
         {
             Console.Error.WriteLine(folderError);
             return 1;

@@ -72,7 +72,7 @@ public sealed partial class AutoplayBot
 
     private IEnumerable<int> PlayReady(GamePlayManager battle)
     {
-        foreach (var w in WaitFor(() => !battle.IsAlive() || !battle.IsInStart || battle.GetGamePlayState() != GamePlayState.Ready))
+        foreach (var w in Watching(WaitFor(() => !battle.IsAlive() || !battle.IsInStart || battle.GetGamePlayState() != GamePlayState.Ready)))
         {
             yield return w;
         }
@@ -133,7 +133,9 @@ public sealed partial class AutoplayBot
         }
     }
 
-    private IEnumerable<int> WatchFight(GamePlayManager battle)
+    private IEnumerable<int> WatchFight(GamePlayManager battle) => Watching(Fight(battle));
+
+    private IEnumerable<int> Fight(GamePlayManager battle)
     {
         int start = _frames;
         while (battle.IsAlive() && battle.GetGamePlayState() == GamePlayState.Fighting)
@@ -185,6 +187,18 @@ public sealed partial class AutoplayBot
         {
             yield return w;
         }
+    }
+
+    // Steps during which the bot only watches, its hand off the mouse.
+    private IEnumerable<int> Watching(IEnumerable<int> steps)
+    {
+        _handOff = true;
+        foreach (var w in steps)
+        {
+            yield return w;
+        }
+
+        _handOff = false;
     }
 
     private void Stop(AutoplayOutcome outcome, string? why)

@@ -25,6 +25,7 @@ public sealed partial class AutoplayBot
     private readonly List<ulong>? _trail;
     private IEnumerator<int>? _steps;
     private int _wait;
+    private bool _handOff;
     private int _frames;
     private ulong _trailHash = 14695981039346656037UL;
 
@@ -72,6 +73,11 @@ public sealed partial class AutoplayBot
         }
 
         _runner.BeginFrame();
+        if (_handOff && _runner.Finished && !_runner.Down)
+        {
+            // Watching, the hand leaves the mouse: no pointer over the window, so nothing is hovered or hit-tested.
+            Input.ClearPointer();
+        }
     }
 
     private void Step()

@@ -16,6 +16,8 @@ public sealed class BotHand
     /// <summary>Frames a gesture waits for its mark to stand still and come into reach.</summary>
     public const int ReachFrames = 150;
 
+    // A carried unit's mark is in the world, which does not slide: if it is hidden now, it stays hidden.
+    private const int CarryAimFrames = 10;
     private const int CarryFrames = 8;
     private const int HoldFrames = 4;
 
@@ -85,7 +87,7 @@ public sealed class BotHand
     {
         Ok = false;
         Vector2? to = null;
-        for (int i = 0; i < ReachFrames && to is null; i++)
+        for (int i = 0; i < CarryAimFrames && to is null; i++)
         {
             to = aim();
             if (to is null)

@@ -139,7 +139,7 @@ public static class PointerAim
     /// </summary>
     public static Vector3[] OntoUnit(Vector3 footing)
     {
-        var points = new List<Vector3>(15);
+        var points = new List<Vector3>(DepthSteps.Length * SideSteps.Length);
         foreach (float dz in DepthSteps)
         {
             foreach (float dx in SideSteps)
@@ -157,7 +157,7 @@ public static class PointerAim
 
     private const float HalfEdge = 3.38f;
     private static readonly float[] DepthSteps = { 0f, 0.25f, 0.45f, -0.2f };
-    private static readonly float[] SideSteps = { 0f, -0.2f, 0.2f };
+    private static readonly float[] SideSteps = { 0f, -0.2f, 0.2f, -0.45f, 0.45f };
 
     private static bool InWindow(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Screen.Width && p.Y < Screen.Height;
 }

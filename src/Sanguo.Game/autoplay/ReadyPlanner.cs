@@ -91,9 +91,11 @@ public sealed class ReadyPlanner
                     continue;
                 }
 
-                // The dragged unit keeps its cell: the one on the board, else the higher level.
+                // The dragged unit keeps its cell: the one on the board, else the higher level; the other way
+                // round when the first cannot be carried there.
                 bool aKeeps = a.Cell.IsBench == b.Cell.IsBench ? a.Level >= b.Level : !a.Cell.IsBench;
                 yield return aKeeps ? new MergeMove(a, b) : new MergeMove(b, a);
+                yield return aKeeps ? new MergeMove(b, a) : new MergeMove(a, b);
             }
         }
     }
