@@ -56,7 +56,7 @@ public static class Program
             return UsageExitCode;
         }
 
-        if (DataDirectory.Prepare(options.DataDirectory) is { } folderError)
+        if ((Autoplay.AutoplayProfile.Apply(options) ?? DataDirectory.Prepare(options.DataDirectory)) is { } folderError)
         {
             Console.Error.WriteLine(folderError);
             return 1;
@@ -84,7 +84,7 @@ public static class Program
     /// <summary>A seed for a run that was given none.</summary>
     public static long FreshSeed() => Environment.TickCount64 ^ ((long)Environment.ProcessId << 20);
 
-    private static int RunGame(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, IInputDriver? input)
+    private static int RunGame(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, IFrameInput? input)
     {
         long seed = options.Seed ?? FreshSeed();
         if (options.Headless)

@@ -95,9 +95,9 @@ public static class CommandLineParser
             return new ParseResult(null, "--screenshot 需要窗口，不能与 --headless 同用");
         }
 
-        if (o.MonkeySeconds is not null && o.ScriptPath is not null)
+        if (o.MonkeySeconds is not null && (o.ScriptPath is not null || o.Autoplay))
         {
-            return new ParseResult(null, "--monkey 与 --script 都要掌控鼠标和键盘，不能同用");
+            return new ParseResult(null, $"--monkey 与 {(o.Autoplay ? "--autoplay" : "--script")} 都要掌控鼠标和键盘，不能同用");
         }
 
         return new ParseResult(o, null);

@@ -1,5 +1,5 @@
 using Sanguo.Desktop.Cli;
-using Sanguo.Engine.Scripting;
+using Sanguo.Desktop.Hosting;
 
 namespace Sanguo.Desktop.Features;
 
@@ -20,9 +20,9 @@ public interface IFlagFeature
 /// <summary>What a feature gets: the options and the normal game run (for features that wrap it).</summary>
 public sealed class FeatureContext
 {
-    private readonly Func<IInputDriver?, int> _runGame;
+    private readonly Func<IFrameInput?, int> _runGame;
 
-    internal FeatureContext(DesktopOptions options, Func<IInputDriver?, int> runGame)
+    internal FeatureContext(DesktopOptions options, Func<IFrameInput?, int> runGame)
     {
         Options = options;
         _runGame = runGame;
@@ -34,9 +34,6 @@ public sealed class FeatureContext
     /// <summary>Boots the game and runs it as without the flag (window or headless); returns its exit code.</summary>
     public int RunGame() => _runGame(null);
 
-    /// <summary>
-    /// Boots the game and runs it with its input played by a driver (a bot, a monkey) in place of the mouse and
-    /// keyboard; returns its exit code.
-    /// </summary>
-    public int RunGame(IInputDriver input) => _runGame(input);
+    /// <summary>Boots the game and runs it with its input played by <paramref name="input"/> instead of the mouse and keyboard.</summary>
+    public int RunGame(IFrameInput input) => _runGame(input);
 }

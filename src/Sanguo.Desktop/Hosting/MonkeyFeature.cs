@@ -48,7 +48,7 @@ public sealed class MonkeyFeature : IFlagFeature
         int code;
         try
         {
-            code = context.RunGame(monkey);
+            code = context.RunGame(new MonkeyInput(monkey));
         }
         finally
         {
@@ -74,6 +74,14 @@ public sealed class MonkeyFeature : IFlagFeature
         }
 
         return 1;
+    }
+
+    private sealed class MonkeyInput(Monkey monkey) : IFrameInput
+    {
+        // The frame limit of --monkey ends the run.
+        public bool Done => false;
+
+        public void BeginFrame() => monkey.BeginFrame();
     }
 
     // The window may not grow past the screen it is on.

@@ -25,14 +25,14 @@ public sealed class WindowHost
 
     private readonly DesktopOptions _options;
     private readonly IReadOnlyList<ScriptCommand>? _script;
-    private readonly IInputDriver? _driver;
+    private readonly IFrameInput? _input;
 
-    /// <summary>Creates the host; a script or a driver, when given, plays the input instead of the mouse and keyboard.</summary>
-    public WindowHost(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, IInputDriver? driver = null)
+    /// <summary>Creates the host; a script, or else an input player, takes the place of the mouse and keyboard.</summary>
+    public WindowHost(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, IFrameInput? input = null)
     {
         _options = options;
         _script = script;
-        _driver = driver;
+        _input = input;
     }
 
     /// <summary>Opens the window, runs the game and returns the exit code.</summary>
@@ -81,14 +81,13 @@ public sealed class WindowHost
         var session = _script is null
             ? null
             : ScriptSession.Create(_options.ScriptPath!, _script, canScreenshot: true);
-        var input = _driver ?? session?.Runner;
         var clock = new FrameClock(_options.Speed);
         var captureKey = new CaptureKey();
         int? limit = _options.FrameLimit;
         int run = 0;
         bool failed = false, shotTaken = false;
         var timing = DrawTiming.FromEnvironment();
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit))
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit) && !(_input?.Done ?? false))
         {
             int due = clock.Advance(Raylib.GetFrameTime());
             if (limit is int l)
@@ -100,9 +99,13 @@ public sealed class WindowHost
             Screen.SetSize(width, height);
             for (int k = 0; k < due; k++)
             {
-                if (input is not null)
+                if (session is not null)
                 {
-                    input.BeginFrame();
+                    session.Runner.BeginFrame();
+                }
+                else if (_input is not null)
+                {
+                    _input.BeginFrame();
                 }
                 else if (k == 0)
                 {
@@ -168,7 +171,7 @@ public sealed class WindowHost
             Raylib.EndDrawing();
         }
 
-        return failed || (input?.Failed ?? false) ? 1 : 0;
+        return failed || (session?.Runner.Failed ?? false) ? 1 : 0;
     }
 
     // The frame just run is to be photographed (a script's screenshot or F12) or is the last one (a quit, whose

@@ -11,7 +11,7 @@ namespace Sanguo.Engine.Scripting;
 /// keys are the program's own. Its choices come from a stream of its own, so the same seed replays the same
 /// session without touching the game's random numbers. Call <see cref="BeginFrame"/> before every frame.
 /// </summary>
-public sealed class Monkey : IInputDriver
+public sealed class Monkey
 {
     /// <summary>Actions kept for <see cref="RecentActions"/>.</summary>
     public const int RecentCount = 24;
@@ -54,10 +54,7 @@ public sealed class Monkey : IInputDriver
     /// <summary>The last actions, oldest first ("frame: action"), for a report of what led to a fault.</summary>
     public IReadOnlyCollection<string> RecentActions => _recent;
 
-    /// <inheritdoc />
-    public bool Failed => _runner.Failed;
-
-    /// <inheritdoc />
+    /// <summary>Feeds the input of the frame about to run; call before every frame.</summary>
     public void BeginFrame()
     {
         if (_runner.Finished)

@@ -12,7 +12,7 @@ namespace Sanguo.Engine.Scripting;
 /// picture shows nothing they do. Targets are resolved when their command starts. While a runner is in use it
 /// owns the pointer: it sets the pointer position every frame.
 /// </summary>
-public sealed class ScriptRunner : IInputDriver
+public sealed class ScriptRunner
 {
     private enum Phase
     {
