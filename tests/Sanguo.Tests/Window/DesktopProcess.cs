@@ -19,8 +19,12 @@ public static class DesktopProcess
         }
     }
 
-    /// <summary>Runs the program with arguments; <paramref name="withoutDisplay"/> hides the X display from it.</summary>
-    public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the program with arguments; <paramref name="withoutDisplay"/> hides the X display from it and
+    /// <paramref name="environment"/> sets further variables.
+    /// </summary>
+    public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var data = dataDirectory ?? Path.Combine(Path.GetTempPath(), "sanguo-test-" + Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo("dotnet")
@@ -42,6 +46,11 @@ public static class DesktopProcess
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
         }
 
         using var process = Process.Start(info)!;
