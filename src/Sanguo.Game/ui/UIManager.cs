@@ -1,7 +1,10 @@
 using Sanguo.Engine;
+using Sanguo.Game.Data.Saves;
 using Sanguo.Game.Game;
 using Sanguo.Game.UI.Menu;
 using Sanguo.Game.UI.Play;
+using Sanguo.Game.UI.Settings;
+using Sanguo.Game.UI.Widgets;
 using Vel.Event;
 using Vel.FSM;
 
@@ -26,10 +29,13 @@ public class UIManager : FSMStateMachine<UIStateType>
     /// <summary>Optional button of the root asset: battles start with 20 copper from then on.</summary>
     public Button? sl;
 
-    /// <summary>Optional button of the root asset: opens <see cref="tzAddress"/> in the browser.</summary>
+    /// <summary>
+    /// Optional button of the root asset: opens the strategy-video page in the browser — the settings file's
+    /// address, else <see cref="tzAddress"/> — and with neither, the in-game guide.
+    /// </summary>
     public Button? tz;
 
-    /// <summary>The web page of the tz button (configuration of the root asset; http or https only).</summary>
+    /// <summary>The web page of the tz button (configuration of the root asset; http or https only; empty: none).</summary>
     public string tzAddress = string.Empty;
 
     private readonly Dictionary<UIStateType, GameObject> _panelDict = new();
@@ -42,6 +48,7 @@ public class UIManager : FSMStateMachine<UIStateType>
     protected override void RegistrationState()
     {
         base.RegistrationState();
+        GameObject.AddComponent<FullScreenHotkey>();
         if (_isMenu)
         {
             AddState(UIStateType.MainMenu, new MenuState_Main());
@@ -149,13 +156,37 @@ public class UIManager : FSMStateMachine<UIStateType>
         }
     }
 
-    private static void OnSupplyClicked()
+    private void OnSupplyClicked()
     {
-        if (DataManager.Instance is { } data)
+        if (DataManager.Instance is not { } data || data.isSL)
         {
-            data.isSL = true;
+            return;
         }
+
+        data.isSL = true;
+        UiSound.Play("购买");
+        NoticeBanner.Of(GameObject)?.Show("军资已领取：此后每场战斗开局多得 5 枚铜币");
     }
 
-    private void OnVideoPageClicked() => Application.OpenUrl(tzAddress);
+    private void OnVideoPageClicked()
+    {
+        string address = SettingsFile.Load().GuideVideoAddress.Trim();
+        if (address.Length == 0)
+        {
+            address = tzAddress.Trim();
+        }
+
+        if (address.Length == 0)
+        {
+            GetComponentInChildren<GuideWindow>(includeInactive: true)?.Open();
+            UiSound.Play("单击");
+            return;
+        }
+
+        if (!Application.OpenUrl(address))
+        {
+            bool web = Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+            NoticeBanner.Of(GameObject)?.Show(web ? "无法打开攻略视频页面" : "攻略视频网址无效：只能打开 http 或 https 网址");
+        }
+    }
 }

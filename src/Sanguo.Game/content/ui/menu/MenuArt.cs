@@ -254,6 +254,26 @@ public static class MenuArt
         return new Sprite("UI/Menu/SliderHandle", s, p);
     }
 
+    /// <summary>The box of an on/off switch: an inlaid paper square with an ink edge.</summary>
+    public static Sprite SwitchBox()
+    {
+        var s = new Vector2(56f, 56f);
+        var p = new VectorPicture();
+        p.Add(new RoundRectShape(new Vector2(2f, 3f), s - new Vector2(2f, 3f), 9f, Paint.Solid(Color.Black.WithAlpha(0.22f))));
+        p.Add(new RoundRectShape(Vector2.Zero, s - new Vector2(2f, 3f), 9f, Paint.Gradient(Color.Hex("#fbf4e2"), PaperShade, WoodDark, 2.5f)));
+        return new Sprite("UI/Menu/SwitchBox", s, p);
+    }
+
+    /// <summary>The mark of a switch that is on: a red seal with a tick in paper white.</summary>
+    public static Sprite SwitchMark()
+    {
+        var s = new Vector2(56f, 56f);
+        var p = new VectorPicture();
+        p.Add(new RoundRectShape(new Vector2(8f, 7f), new Vector2(38f, 38f), 5f, Paint.Gradient(Color.Hex("#d8483a"), Color.Hex("#9a2a20"))));
+        p.Add(new StrokeShape(new[] { new Vector2(16f, 26f), new Vector2(24f, 35f), new Vector2(39f, 16f) }, 5f, false, Paint.Solid(Paper)));
+        return new Sprite("UI/Menu/SwitchMark", s, p);
+    }
+
     private static Sprite LacqueredTablet(string name, Vector2 s, Color top, Color bottom)
     {
         var p = new VectorPicture();
