@@ -139,8 +139,7 @@ public static class MenuArt
         p.Add(new RoundRectShape(new Vector2(4f, 6f), s - new Vector2(4f, 6f), 18f, Paint.Solid(Color.Black.WithAlpha(0.3f))));
         p.Add(new RoundRectShape(Vector2.Zero, s - new Vector2(4f, 6f), 18f, Paint.Gradient(LacquerTop, LacquerBottom, GoldDark, 3f)));
         p.Add(new RoundRectShape(new Vector2(14f, 14f), s - new Vector2(32f, 34f), 10f, Paint.Gradient(Color.Hex("#f7eedb"), Color.Hex("#e5d2ab"), Gold, 3f)));
-        // A ground line and its shadow for the figure to stand on.
-        p.Add(new EllipseShape(new Vector2(s.X * 0.5f - 2f, 560f), new Vector2(120f, 20f), Paint.Solid(Ink.WithAlpha(0.16f))));
+        // A ground line for the figure to stand on; figures and pictures bring their own shadow.
         p.Add(new StrokeShape(new[] { new Vector2(40f, 560f), new Vector2(s.X - 44f, 560f) }, 2f, false, Paint.Solid(PaperEdge.WithAlpha(0.6f))));
         return new Sprite("UI/Menu/PortraitFrame", s, p);
     }
