@@ -18,6 +18,7 @@ public static class ScoreRenderer
     private const int MaxRegions = 16;
     private const float PrimeSeconds = 3f;
     private const float PeakDb = -2f;
+    private const int FinishChunk = 1 << 18;
 
     /// <summary>Interleaved stereo samples of the loop.</summary>
     public static float[] Render(Score score, ulong seed, float reverbWet = 1f)
@@ -127,15 +128,29 @@ public static class ScoreRenderer
     }
 
     // Normalises to the peak level and puts every sample on the 16-bit grid, so a render and its cached copy
-    // are the same to the sample.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // are the same to the sample. Chunks run in parallel; the peak is the largest of theirs either way.
     private static void FinishLevels(float[] output)
     {
-        float peak = Signal.Peak(output);
+        int chunks = Math.Max(1, output.Length / FinishChunk);
+        var peaks = new float[chunks];
+        Parallel.For(0, chunks, c => peaks[c] = Signal.Peak(Chunk(output, c, chunks)));
+        float peak = peaks.Max();
         float gain = peak > 1e-9f ? SynthMath.DbToGain(PeakDb) / peak : 1f;
-        for (int i = 0; i < output.Length; i++)
+        Parallel.For(0, chunks, c => Quantize(Chunk(output, c, chunks), gain));
+    }
+
+    private static Span<float> Chunk(float[] samples, int chunk, int chunks)
+    {
+        int from = (int)((long)samples.Length * chunk / chunks), to = (int)((long)samples.Length * (chunk + 1) / chunks);
+        return samples.AsSpan(from, to - from);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Quantize(Span<float> samples, float gain)
+    {
+        for (int i = 0; i < samples.Length; i++)
         {
-            output[i] = WavFile.ToPcm16(output[i] * gain) / 32767f;
+            samples[i] = WavFile.ToPcm16(samples[i] * gain) / 32767f;
         }
     }
 }
