@@ -1,10 +1,8 @@
 using Sanguo.Engine;
-using Sanguo.Game.Data.Saves;
 using Sanguo.Game.Game;
 using Sanguo.Game.UI.Menu;
 using Sanguo.Game.UI.Play;
 using Sanguo.Game.UI.Settings;
-using Sanguo.Game.UI.Widgets;
 using Vel.Event;
 using Vel.FSM;
 
@@ -156,37 +154,7 @@ public class UIManager : FSMStateMachine<UIStateType>
         }
     }
 
-    private void OnSupplyClicked()
-    {
-        if (DataManager.Instance is not { } data || data.isSL)
-        {
-            return;
-        }
+    private void OnSupplyClicked() => SealActions.ClaimSupplies(GameObject);
 
-        data.isSL = true;
-        UiSound.Play("购买");
-        NoticeBanner.Of(GameObject)?.Show("军资已领取：此后每场战斗开局多得 5 枚铜币");
-    }
-
-    private void OnVideoPageClicked()
-    {
-        string address = SettingsFile.Load().GuideVideoAddress.Trim();
-        if (address.Length == 0)
-        {
-            address = tzAddress.Trim();
-        }
-
-        if (address.Length == 0)
-        {
-            GetComponentInChildren<GuideWindow>(includeInactive: true)?.Open();
-            UiSound.Play("单击");
-            return;
-        }
-
-        if (!Application.OpenUrl(address))
-        {
-            bool web = Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
-            NoticeBanner.Of(GameObject)?.Show(web ? "无法打开攻略视频页面" : "攻略视频网址无效：只能打开 http 或 https 网址");
-        }
-    }
+    private void OnVideoPageClicked() => SealActions.OpenVideos(GameObject, tzAddress);
 }
