@@ -4,7 +4,7 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 source scripts/packages.sh
-ensure_packages "${RUNTIME_PACKAGES[@]}" xvfb xauth libgl1-mesa-dri
+ensure_packages "${RUNTIME_PACKAGES[@]}" xvfb xauth libgl1-mesa-dri libxtst6
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 if ! dotnet build Sanguo.slnx -c Release -nologo -v q; then

@@ -1,7 +1,9 @@
 # Installs missing Debian/Ubuntu packages. Sourced by run.sh and test.sh.
 # ensure_packages NAME...   (NAME may be "a|b": satisfied by either, installs the first that exists)
 
-_installed() { dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"; }
+# Names of the installed packages among the arguments, one per line (one dpkg-query for all of them). It
+# fails when a name is unknown (one of two alternatives usually is), which must not stop a set -e caller.
+_installed_of() { { dpkg-query -W -f='${Status} ${Package}\n' "$@" 2>/dev/null || true; } | sed -n 's/^install ok installed //p'; }
 
 _apt() {
     if [ "$(id -u)" -eq 0 ]; then
@@ -22,11 +24,12 @@ ensure_packages() {
         return 0
     fi
 
-    local missing=() want alt found
+    local missing=() want alt found installed
+    installed=" $(_installed_of ${@//|/ } | sed 's/:.*//' | tr '\n' ' ') "
     for want in "$@"; do
         found=""
         for alt in ${want//|/ }; do
-            if _installed "$alt"; then found=1; break; fi
+            if [[ "$installed" == *" $alt "* ]]; then found=1; break; fi
         done
         [ -n "$found" ] || missing+=("$want")
     done

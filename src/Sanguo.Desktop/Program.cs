@@ -5,6 +5,7 @@ using Sanguo.Desktop.Logging;
 using Sanguo.Desktop.Scripting;
 using Sanguo.Desktop.Text;
 using Sanguo.Engine;
+using Sanguo.Engine.Scripting;
 
 namespace Sanguo.Desktop;
 
@@ -50,8 +51,14 @@ public static class Program
             script = commands;
         }
 
-        if (!PrepareDataDirectory(options))
+        if (options.StagePath is not null && !StageFile.Load(options.StagePath))
         {
+            return UsageExitCode;
+        }
+
+        if (DataDirectory.Prepare(options.DataDirectory) is { } folderError)
+        {
+            Console.Error.WriteLine(folderError);
             return 1;
         }
 
@@ -60,6 +67,11 @@ public static class Program
         try
         {
             return FlagFeatures.RunRequested(options, () => RunGame(options, script)) ?? RunGame(options, script);
+        }
+        catch (StartupFailedException e)
+        {
+            Console.Error.WriteLine(e.Message + "（详见日志 " + Path.Combine(Application.DataDirectory, LogSinks.FileName) + "）");
+            return 1;
         }
         catch (Exception e)
         {
@@ -98,24 +110,5 @@ public static class Program
         }
 
         return new WindowHost(options, script).Run(font, fontData, seed);
-    }
-
-    private static bool PrepareDataDirectory(DesktopOptions options)
-    {
-        try
-        {
-            if (options.DataDirectory is not null)
-            {
-                Application.DataDirectory = Path.GetFullPath(options.DataDirectory);
-            }
-
-            Directory.CreateDirectory(Application.DataDirectory);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"无法创建数据目录 {options.DataDirectory ?? Application.DataDirectory}：{e.Message}");
-            return false;
-        }
     }
 }

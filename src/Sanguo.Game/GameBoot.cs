@@ -1,9 +1,8 @@
 using Sanguo.Engine;
+using Sanguo.Game.Battlefield.Placement;
 using Sanguo.Game.Content;
 using Sanguo.Game.Content.Scenes;
-using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
-using Vel.Event;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Game;
 
@@ -11,16 +10,15 @@ namespace Sanguo.Game;
 public static class GameBoot
 {
     /// <summary>
-    /// A fresh start: resets the world and the bus, seeds the random source, registers all content and opens
-    /// the start-up scene. The menu is loaded at the end of the first frame.
+    /// A fresh start: resets the world (and with it every static holder of the engine and the game, see
+    /// <see cref="ResetRegistry"/>) with the seed of the random source, sets the game's step of the frame
+    /// (<see cref="World.AfterPointerEvents"/>), registers all content and opens the start-up scene. The menu
+    /// is loaded at the end of the first frame.
     /// </summary>
     public static GameManager Start(long seed)
     {
         World.Reset(seed);
-        VelEvent.Reset();
-        SaveSystem.Reset();
-        GameManager.Instance = null;
-        UI.Publisher.ADManager.Reset();
+        World.AfterPointerEvents = PlacementPointerPass.Run;
         ContentRegistry.RegisterAll();
         return LaunchScene.Open();
     }

@@ -3,7 +3,8 @@ using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
 
 // Saves the four save files in a loop until killed; the crash test kills it at random moments.
-// Every record written carries one counter in all of its numbers, so a torn file is easy to spot.
+// Every record written carries one counter in its numbers (map ids and the unlocked-map index excepted:
+// they must stay valid), so a torn file is easy to spot.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Sanguo.SaveProbe DATA_DIR");
@@ -47,10 +48,10 @@ public static class ProbeRecords
 
     public static SaveData_Map Map(int n)
     {
-        var data = new SaveData_Map { currentUnlockedMaxLevelIndex = n };
+        var data = new SaveData_Map();
         for (int i = 0; i < Rows; i++)
         {
-            data.maps.Add(new GameMapData("图" + i, new List<string> { Filler }) { Id = n, HighestScore = n });
+            data.maps.Add(new GameMapData("图" + i, new List<string> { Filler }) { Id = i, HighestScore = n });
         }
 
         return data;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sanguo.Engine;
 
 namespace Sanguo.Desktop.Cli;
 
@@ -67,17 +68,18 @@ public static class CommandLineParser
                 case "--bench": o.Bench = Switch(); break;
                 case "--help" or "-h": o.Help = Switch(); break;
                 case "--frames": o.Frames = PositiveInt(flag, Value(), ref error); break;
-                case "--seconds": o.Seconds = PositiveNumber(flag, Value(), 1e6, ref error); break;
+                case "--seconds": o.Seconds = Seconds(flag, Value(), ref error); break;
                 case "--speed": o.Speed = PositiveNumber(flag, Value(), 64, ref error); break;
                 case "--seed": o.Seed = Long(flag, Value(), ref error); break;
                 case "--screenshot": o.ScreenshotPath = PathValue(flag, Value(), ref error); break;
                 case "--data-dir": o.DataDirectory = PathValue(flag, Value(), ref error); break;
                 case "--script": o.ScriptPath = PathValue(flag, Value(), ref error); break;
+                case "--stage": o.StagePath = PathValue(flag, Value(), ref error); break;
                 case "--gallery": o.GalleryPath = PathValue(flag, Value(), ref error); break;
                 case "--export-audio": o.ExportAudioDirectory = PathValue(flag, Value(), ref error); break;
                 case "--font": o.FontPath = PathValue(flag, Value(), ref error); break;
                 default:
-                    error = arg.StartsWith('-') ? $"未知选项 {arg}" : $"多余的参数 {arg}";
+                    error = arg.StartsWith('-') ? $"未知选项 {MessageText.Clip(arg)}" : $"多余的参数 {MessageText.Clip(arg)}";
                     break;
             }
 
@@ -104,7 +106,7 @@ public static class CommandLineParser
 
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v < 1 || v > MaxFrames)
         {
-            error = $"选项 {flag} 需要 1 到 {MaxFrames} 之间的整数，得到 \"{text}\"";
+            error = $"选项 {flag} 需要 1 到 {MaxFrames} 之间的整数，得到 \"{MessageText.Clip(text)}\"";
         }
 
         return v;
@@ -120,11 +122,23 @@ public static class CommandLineParser
         if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double v) ||
             !double.IsFinite(v) || v <= 0 || v > max)
         {
-            error = $"选项 {flag} 需要大于 0、不超过 {max.ToString(CultureInfo.InvariantCulture)} 的数，得到 \"{text}\"";
+            error = $"选项 {flag} 需要大于 0、不超过 {max.ToString(CultureInfo.InvariantCulture)} 的数，得到 \"{MessageText.Clip(text)}\"";
             return 0;
         }
 
         return v;
+    }
+
+    // Fewer seconds than one engine frame would run no frame at all.
+    private static double Seconds(string flag, string text, ref string? error)
+    {
+        double seconds = PositiveNumber(flag, text, 1e6, ref error);
+        if (error is null && seconds * 60.0 < 1.0 - 1e-9)
+        {
+            error = $"选项 {flag} 至少要一帧的时间（1/60 秒，约 0.0167），得到 \"{MessageText.Clip(text)}\"";
+        }
+
+        return seconds;
     }
 
     private static long Long(string flag, string text, ref string? error)
@@ -136,7 +150,7 @@ public static class CommandLineParser
 
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v))
         {
-            error = $"选项 {flag} 需要整数，得到 \"{text}\"";
+            error = $"选项 {flag} 需要整数，得到 \"{MessageText.Clip(text)}\"";
         }
 
         return v;

@@ -24,6 +24,9 @@ public sealed class DesktopOptions
     /// <summary>Scripted pointer input.</summary>
     public string? ScriptPath { get; set; }
 
+    /// <summary>Units to stand on the board when the battle opens (a tester's look at them).</summary>
+    public string? StagePath { get; set; }
+
     /// <summary>Wall clock multiplier of the window loop.</summary>
     public double Speed { get; set; } = 1.0;
 

@@ -10,11 +10,12 @@ public static class Usage
 
   --headless            不开窗口，连续运行引擎帧（不调用图形库）
   --frames N            运行 N 个引擎帧后退出（每秒 60 帧）
-  --seconds S           运行 S 秒的引擎帧后退出
+  --seconds S           运行 S 秒的引擎帧后退出（至少一帧，1/60 秒）
   --screenshot PATH     退出前把最后一帧保存为 PNG（仅窗口模式）
   --seed N              随机种子
   --data-dir DIR        存档与日志目录（默认 $XDG_DATA_HOME/sanguo-qizhen）
   --script FILE         按脚本输入鼠标与按键（wait/move/click/drag/key/screenshot/quit）
+  --stage FILE          战斗开场时把文件中的单位摆上棋盘（每行: hero|enemy 名称 X Z [等级]）
   --speed X             窗口模式的时钟倍速（0 < X ≤ 64）
   --autoplay            自动游玩
   --bench               运行性能测试

@@ -11,7 +11,8 @@ namespace Sanguo.Desktop.Hosting;
 /// </summary>
 public sealed class BenchFeature : IFlagFeature
 {
-    private const int WarmUpFrames = 180;
+    // Five seconds: the battle's first level banner (4 s of tweens and waits) is over before measuring.
+    private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 600;
 
     /// <inheritdoc />

@@ -11,6 +11,9 @@ public static class DisplayCheck
     /// <summary>What the player is told when there is no display to draw on.</summary>
     public const string Advice = "无显示器时请用 --headless，或在 xvfb-run 下运行";
 
+    // The probe's connection, held open until the process ends (see Reachable).
+    private static nint _connection;
+
     /// <summary>Null when a display answers; otherwise the message to print.</summary>
     public static string? Problem()
     {
@@ -24,42 +27,44 @@ public static class DisplayCheck
         return Reachable(display) ? null : $"无法连接图形显示 {display}。" + Advice;
     }
 
-    // Opens and closes a connection; without the X client library there is nothing to ask, and raylib
-    // (which loads the same library) gets its own try.
+    // Opens a connection and keeps it (and the library) for the rest of the process: an X server whose last
+    // client leaves resets itself (Xvfb does by default), and the window opened right after would then find
+    // no display. Without the X client library there is nothing to ask, and raylib (which loads the same
+    // library) gets its own try.
     private static unsafe bool Reachable(string display)
     {
+        if (_connection != 0)
+        {
+            return true;
+        }
+
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
         {
             return true;
         }
 
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open))
+        {
+            NativeLibrary.Free(x11);
+            return true;
+        }
+
+        var name = Marshal.StringToCoTaskMemUTF8(display);
         try
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-            {
-                return true;
-            }
-
-            var name = Marshal.StringToCoTaskMemUTF8(display);
-            try
-            {
-                nint connection = ((delegate* unmanaged<nint, nint>)open)(name);
-                if (connection == 0)
-                {
-                    return false;
-                }
-
-                ((delegate* unmanaged<nint, int>)close)(connection);
-                return true;
-            }
-            finally
-            {
-                Marshal.FreeCoTaskMem(name);
-            }
+            _connection = ((delegate* unmanaged<nint, nint>)open)(name);
         }
         finally
         {
-            NativeLibrary.Free(x11);
+            Marshal.FreeCoTaskMem(name);
         }
+
+        if (_connection == 0)
+        {
+            NativeLibrary.Free(x11);
+            return false;
+        }
+
+        return true;
     }
 }

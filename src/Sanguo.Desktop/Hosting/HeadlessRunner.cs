@@ -1,8 +1,7 @@
-using System.Numerics;
 using Sanguo.Desktop.Cli;
-using Sanguo.Desktop.InputFeed;
 using Sanguo.Desktop.Scripting;
 using Sanguo.Engine;
+using Sanguo.Engine.Scripting;
 
 namespace Sanguo.Desktop.Hosting;
 
@@ -13,10 +12,9 @@ public static class HeadlessRunner
     public static int Run(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, long seed)
     {
         GameEntry.Boot(seed, Screen.DefaultWidth, Screen.DefaultHeight);
-        var size = new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
         var session = script is null
             ? null
-            : ScriptSession.Create(options.ScriptPath!, script, () => size, UiNodes.Centre, canScreenshot: false);
+            : ScriptSession.Create(options.ScriptPath!, script, canScreenshot: false);
         int limit = options.FrameLimit ?? int.MaxValue;
         if (session is null)
         {
@@ -26,7 +24,7 @@ public static class HeadlessRunner
 
         for (int run = 0; run < limit && !Application.QuitRequested; run++)
         {
-            ScriptInput.Feed(session.Runner);
+            session.Runner.BeginFrame();
             HeadlessHost.Run(1);
         }
 

@@ -6,12 +6,14 @@ using Sanguo.Desktop.Rendering;
 using Sanguo.Desktop.Scripting;
 using Sanguo.Desktop.Text;
 using Sanguo.Engine;
+using Sanguo.Engine.Scripting;
 
 namespace Sanguo.Desktop.Hosting;
 
 /// <summary>
 /// The frame loop in a window: each iteration runs the engine frames the wall clock calls for (at most
-/// four), drawing once after the last one's late update and before its end of frame.
+/// four times the speed), drawing once after the last one's late update and before its end of frame. A frame
+/// that is to be photographed ends the iteration, so the picture shows exactly that frame.
 /// </summary>
 public sealed class WindowHost
 {
@@ -76,11 +78,13 @@ public sealed class WindowHost
         GameEntry.Boot(seed, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var session = _script is null
             ? null
-            : ScriptSession.Create(_options.ScriptPath!, _script, ScreenSize, UiNodes.Centre, canScreenshot: true);
+            : ScriptSession.Create(_options.ScriptPath!, _script, canScreenshot: true);
         var clock = new FrameClock(_options.Speed);
+        var captureKey = new CaptureKey();
         int? limit = _options.FrameLimit;
         int run = 0;
         bool failed = false, shotTaken = false;
+        var timing = DrawTiming.FromEnvironment();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit))
         {
             int due = clock.Advance(Raylib.GetFrameTime());
@@ -96,7 +100,7 @@ public sealed class WindowHost
             {
                 if (session is not null)
                 {
-                    ScriptInput.Feed(session.Runner);
+                    session.Runner.BeginFrame();
                 }
                 else if (k == 0)
                 {
@@ -104,7 +108,17 @@ public sealed class WindowHost
                 }
 
                 World.RunFrameUpdate();
+                captureKey.Observe();
                 run++;
+                if (k < due - 1 && PictureWanted(session, captureKey))
+                {
+                    // A picture shows the frame it was asked in: drawing waits for no more frames, and the
+                    // ones still due run on the next draws. Otherwise a loaded machine, catching up several
+                    // frames a draw, would photograph a later frame (a script's next click already acted).
+                    clock.Defer(due - k - 1);
+                    due = k + 1;
+                }
+
                 if (k < due - 1)
                 {
                     World.EndFrame();
@@ -115,7 +129,9 @@ public sealed class WindowHost
             bool capture = (last || Application.QuitRequested) && _options.ScreenshotPath is not null ||
                            session?.PendingScreenshots.Count > 0;
             Raylib.BeginDrawing();
+            timing?.BeginDraw();
             DrawWhole(renderer, atlas, metrics, width, height, capture);
+            timing?.EndDraw();
             if (session is not null)
             {
                 foreach (var path in session.PendingScreenshots)
@@ -132,6 +148,7 @@ public sealed class WindowHost
                 shotTaken = true;
             }
 
+            captureKey.Finish(renderer.Shapes, width, height);
             Raylib.EndDrawing();
             if (due > 0)
             {
@@ -139,6 +156,7 @@ public sealed class WindowHost
             }
         }
 
+        timing?.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_options.ScreenshotPath is not null && !shotTaken)
         {
             // Closed by the player: the window still exists, so draw the last state once more for the picture.
@@ -150,6 +168,11 @@ public sealed class WindowHost
 
         return failed || (session?.Runner.Failed ?? false) ? 1 : 0;
     }
+
+    // The frame just run is to be photographed (a script's screenshot or F12) or is the last one (a quit, whose
+    // frame the --screenshot picture shows).
+    private static bool PictureWanted(ScriptSession? session, CaptureKey captureKey) =>
+        session?.PendingScreenshots.Count > 0 || captureKey.Requested || Application.QuitRequested;
 
     // Draws the frame; when it met characters not yet rasterised, adds them (once a frame) and draws again,
     // so no frame shows gaps. Text laid out again may meet more: a frame being saved gets a second round,
@@ -165,6 +188,4 @@ public sealed class WindowHost
             renderer.Draw(width, height);
         }
     }
-
-    private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

@@ -80,7 +80,8 @@ public static class RaylibInput
             (Key.LeftShift, KeyboardKey.LeftShift), (Key.LeftControl, KeyboardKey.LeftControl),
             (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
         };
-        for (int i = 0; i < 12; i++)
+        // F12 is the screenshot key: its raylib state is held down to keep raylib's own capture off (see CaptureKey).
+        for (int i = 0; i < 11; i++)
         {
             list.Add((Key.F1 + i, KeyboardKey.F1 + i));
         }

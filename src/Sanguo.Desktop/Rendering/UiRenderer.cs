@@ -8,7 +8,8 @@ namespace Sanguo.Desktop.Rendering;
 /// <summary>
 /// Draws the UI in the traversal's order: images (sprites stretched onto their rectangles, plain colour
 /// otherwise, with horizontal, vertical and radial fills) and labels (the layout's lines with shadow,
-/// outline and bold), clipped by masks. World-space canvases are projected through the main camera.
+/// outline and bold), clipped by masks. World-space canvases are projected through the main camera. A
+/// <see cref="StaticLayer"/> subtree is painted into a texture once and drawn from it until it changes.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -17,6 +18,8 @@ public sealed class UiRenderer
     private readonly ClipStack _clip = new();
     private readonly List<UiDrawItem> _items = new(512);
     private readonly Wedge[] _wedges = new Wedge[2];
+    private readonly LayerCache _layers = new();
+    private static readonly Func<object, bool> LayerAlive = static owner => ((StaticLayer)owner).IsAlive();
 
     /// <summary>Creates the UI renderer.</summary>
     public UiRenderer(ShapeRenderer shapes)
@@ -60,20 +63,111 @@ public sealed class UiRenderer
                 continue;
             }
 
-            var visible = item.Clipped ? item.Clip.Intersect(screen) : screen;
-            var bounds = item.ScreenRect;
-            if (visible.Width <= 0 || visible.Height <= 0 || bounds.XMax < visible.X || bounds.X > visible.XMax ||
-                bounds.YMax < visible.Y || bounds.Y > visible.YMax)
+            if (item.Layer is not null && LayerCache.Enabled && !_layers.Unavailable)
             {
+                i = DrawLayer(i, screen) - 1;
                 continue;
             }
 
-            _clip.Set(item.Clipped, item.Clip);
-            var m = item.Matrix;
-            DrawItem(item, new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42));
+            DrawOnScreen(item, screen, Matrix3x2.Identity);
         }
 
         _clip.Clear();
+        _layers.EndFrame(LayerAlive);
+    }
+
+    // Draws a screen-space item that shows in a window area, through a window-to-target map (identity for
+    // the window itself, else into a layer's texture).
+    private void DrawOnScreen(in UiDrawItem item, Rect area, in Matrix3x2 toTarget)
+    {
+        var visible = item.Clipped ? item.Clip.Intersect(area) : area;
+        var bounds = item.ScreenRect;
+        if (visible.Width <= 0 || visible.Height <= 0 || bounds.XMax < visible.X || bounds.X > visible.XMax ||
+            bounds.YMax < visible.Y || bounds.Y > visible.YMax)
+        {
+            return;
+        }
+
+        var m = item.Matrix;
+        var toScreen = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        if (toTarget.IsIdentity)
+        {
+            _clip.Set(item.Clipped, item.Clip);
+            DrawItem(item, toScreen);
+            return;
+        }
+
+        // Into a layer's texture: the clip and the cut of fills move along.
+        var moved = item with { Clip = Bounds(item.Clip, toTarget) };
+        _clip.Set(item.Clipped, moved.Clip);
+        DrawItem(moved, toScreen * toTarget);
+    }
+
+    // The items of one static layer (they follow each other in draw order) from its texture, painted first
+    // when it is missing or out of date. Returns the index after the layer's last item.
+    private int DrawLayer(int first, Rect screen)
+    {
+        var head = _items[first];
+        var layer = head.Layer!;
+        int end = first + 1;
+        while (end < _items.Count && ReferenceEquals(_items[end].Layer, layer))
+        {
+            end++;
+        }
+
+        var cut = head.LayerClipped ? head.LayerClip.Intersect(screen) : screen;
+        var shown = head.LayerRect.Intersect(cut);
+        int x0 = (int)MathF.Floor(shown.X), y0 = (int)MathF.Floor(shown.Y);
+        int x1 = (int)MathF.Ceiling(shown.XMax), y1 = (int)MathF.Ceiling(shown.YMax);
+        if (x1 <= x0 || y1 <= y0 || head.LayerAlpha <= 0f)
+        {
+            return end;
+        }
+
+        var region = new Rect(x0, y0, x1 - x0, y1 - y0);
+        var origin = new Vector2(head.LayerRect.X, head.LayerRect.Y);
+        var clip = head.LayerClipped ? new Rect(head.LayerClip.X - origin.X, head.LayerClip.Y - origin.Y, head.LayerClip.Width, head.LayerClip.Height) : default;
+        var key = new LayerKey(layer.Version, x1 - x0, y1 - y0, new Vector2(x0, y0) - origin, clip, LayerCache.SupersampleFor(x1 - x0, y1 - y0));
+        if (_layers.NeedsPaint(layer, key) && !Paint(first, end, layer, key, region))
+        {
+            for (int i = first; i < end; i++)
+            {
+                DrawOnScreen(_items[i], screen, Matrix3x2.Identity);
+            }
+
+            return end;
+        }
+
+        _clip.Set(head.LayerClipped, head.LayerClip);
+        _layers.Draw(layer, region, head.LayerAlpha);
+        return end;
+    }
+
+    private bool Paint(int first, int end, StaticLayer layer, in LayerKey key, Rect region)
+    {
+        _clip.Clear();
+        if (!_layers.BeginPaint(layer, key))
+        {
+            return false;
+        }
+
+        // Window pixels of the region to texture pixels; the fade above the layer is left to the drawing.
+        var toTexture = Matrix3x2.CreateTranslation(-region.X, -region.Y) * Matrix3x2.CreateScale(key.Supersample);
+        for (int i = first; i < end; i++)
+        {
+            var item = _items[i];
+            float fade = 1f / item.LayerAlpha;
+            var own = item with
+            {
+                Color = item.Color.WithAlpha(MathF.Min(1f, item.Color.A * fade)),
+                Alpha = MathF.Min(1f, item.Alpha * fade),
+            };
+            DrawOnScreen(own, region, toTexture);
+        }
+
+        _clip.Clear();
+        _layers.EndPaint(complete: !_text.Atlas.HasPending);
+        return true;
     }
 
     private void DrawItem(in UiDrawItem item, in Matrix3x2 m)

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using AtlasPacker = Sanguo.Engine.AtlasPacker;
 using Log = Sanguo.Engine.Log;
+using SmallFile = Sanguo.Engine.SmallFile;
 
 namespace Sanguo.Desktop.Text;
 
@@ -60,6 +61,9 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Number of atlas builds so far (diagnostics).</summary>
     public int Builds { get; private set; }
 
+    /// <summary>Largest font file read (the CJK fonts in use are 15 to 25 MB).</summary>
+    public const int MaxFontBytes = 64 * 1024 * 1024;
+
     /// <summary>Characters every usable font must have.</summary>
     public const string Probe = "三国棋阵0A：！";
 
@@ -69,14 +73,11 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// </summary>
     public static (byte[]? Data, string? Error) Read(string path)
     {
-        byte[] data;
-        try
+        // A font named on the command line may be a pipe or a device as well as a file.
+        var data = SmallFile.Read(path, MaxFontBytes, out var unreadable);
+        if (data is null)
         {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return (null, $"无法读取字体文件 {path}：{e.Message}");
+            return (null, $"无法读取字体文件 {path}：{unreadable}");
         }
 
         return FontFileCheck.Problem(data, Probe) is string problem

@@ -5,6 +5,8 @@ public static class Application
 {
     private static string? _dataDirectory;
 
+    static Application() => ResetRegistry.Register(nameof(Application), Reset);
+
     /// <summary>Folder of saves and logs: set by the host (--data-dir), else $XDG_DATA_HOME/sanguo-qizhen or ~/.local/share/sanguo-qizhen.</summary>
     public static string DataDirectory
     {

@@ -31,7 +31,7 @@ public static class AudioMixer
     private static readonly SoftLimiter _limiter = new();
     private static int _oneShotCount;
 
-    static AudioMixer() => World.AddSystem(new MixerSystem());
+    static AudioMixer() => ResetRegistry.Register("Mixer", Reset);
 
     /// <summary>The host's device, or null (headless: voices only advance).</summary>
     public static IAudioOutput? Output { get; set; }
@@ -41,6 +41,20 @@ public static class AudioMixer
 
     /// <summary>Playing main clips plus one-shots.</summary>
     public static int ActiveVoiceCount => _playing.Count + _oneShotCount;
+
+    /// <summary>End of frame: one engine frame of sound to the host's device, or only the voices advanced without one.</summary>
+    internal static void EndFrame()
+    {
+        var output = Output;
+        if (output is null)
+        {
+            Advance(FramesPerEngineFrame);
+            return;
+        }
+
+        Mix(_block);
+        output.Write(_block);
+    }
 
     /// <summary>
     /// Mixes the next frames of every voice into <paramref name="stereo"/> (interleaved, overwritten) and
@@ -233,30 +247,5 @@ public static class AudioMixer
         _oneShotCount--;
         _oneShots[index] = _oneShots[_oneShotCount];
         _oneShots[_oneShotCount] = default;
-    }
-
-    private sealed class MixerSystem : IFrameSystem
-    {
-        public int Order => 1000;
-
-        public void Run(FramePhase phase)
-        {
-            if (phase != FramePhase.EndOfFrame)
-            {
-                return;
-            }
-
-            var output = Output;
-            if (output is null)
-            {
-                Advance(FramesPerEngineFrame);
-                return;
-            }
-
-            Mix(_block);
-            output.Write(_block);
-        }
-
-        public void Reset() => AudioMixer.Reset();
     }
 }

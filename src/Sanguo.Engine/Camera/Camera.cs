@@ -11,7 +11,7 @@ public sealed class Camera : Behaviour
 {
     private static readonly List<Camera> _active = new(4);
 
-    static Camera() => CameraSystem.Ensure();
+    static Camera() => ResetRegistry.Register("Cameras", static () => _active.Clear());
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -163,23 +163,6 @@ public sealed class Camera : Behaviour
     /// <inheritdoc />
     protected override void OnDisable() => _active.Remove(this);
 
-    internal static void ResetAll() => _active.Clear();
-
     private static Vector2 ScreenToNdc(Vector2 screen) =>
         new(screen.X / Screen.Width * 2f - 1f, 1f - screen.Y / Screen.Height * 2f);
-
-    private sealed class CameraSystem : IFrameSystem
-    {
-        private static readonly CameraSystem _instance = new();
-
-        public int Order => 0;
-
-        public static void Ensure() => World.AddSystem(_instance);
-
-        public void Run(FramePhase phase)
-        {
-        }
-
-        public void Reset() => ResetAll();
-    }
 }

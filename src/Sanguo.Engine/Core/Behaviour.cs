@@ -8,7 +8,7 @@ namespace Sanguo.Engine;
 /// <see cref="OnDestroy"/>), then a requested scene switch and its scene-loaded notification.
 /// <see cref="Awake"/> and <see cref="OnEnable"/> run inside <see cref="GameObject.AddComponent{T}"/> when the
 /// object is active in the hierarchy (otherwise on its first activation). Behaviours are updated in the order
-/// they were added.
+/// they were added. The loop itself, with the engine systems between the hooks, is <see cref="World.RunFrameUpdate"/>.
 /// </summary>
 public abstract partial class Behaviour : Component
 {

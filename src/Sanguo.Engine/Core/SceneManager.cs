@@ -1,18 +1,34 @@
 namespace Sanguo.Engine;
 
 /// <summary>
-/// Scenes registered by name. <see cref="LoadScene"/> replaces the open scene at the end of the frame (objects
-/// marked to survive stay), runs the scene's builder, then raises <see cref="SceneLoaded"/>.
+/// Scenes registered by name. <see cref="LoadScene"/> replaces the open scene at the end of the frame: it raises
+/// <see cref="SceneUnloading"/>, destroys the open scene's objects with <see cref="IsUnloading"/> true (objects
+/// marked to survive stay), runs the new scene's builder, then raises <see cref="SceneLoaded"/>.
 /// </summary>
 public static class SceneManager
 {
     private static readonly Dictionary<string, Action<Scene>> _builders = new();
 
+    static SceneManager() => ResetRegistry.Register(nameof(SceneManager), Reset);
+
     /// <summary>Raised after a scene has been built: the scene and its load mode.</summary>
     public static event Action<Scene, LoadSceneMode>? SceneLoaded;
 
+    /// <summary>
+    /// Raised on a scene switch before the open scene's objects are destroyed (<see cref="IsUnloading"/> is already
+    /// true): the scene being left.
+    /// </summary>
+    public static event Action<Scene>? SceneUnloading;
+
     /// <summary>The open scene.</summary>
     public static Scene ActiveScene => World.ActiveScene;
+
+    /// <summary>
+    /// True while a scene switch tears the old scene down: from <see cref="SceneUnloading"/> until its last
+    /// <c>OnDestroy</c> has run. End-of-life rules (a unit's death costing health, sending messages) check it to
+    /// stay quiet in teardown; a destroy in a normal frame sees false.
+    /// </summary>
+    public static bool IsUnloading { get; private set; }
 
     /// <summary>The name of the scene waiting to be loaded at the end of this frame, or null.</summary>
     public static string? PendingScene { get; private set; }
@@ -57,7 +73,19 @@ public static class SceneManager
             return;
         }
 
-        var scene = World.ReplaceActiveScene(name);
+        Scene scene;
+        IsUnloading = true;
+        try
+        {
+            var leaving = World.ActiveScene;
+            Notify(SceneUnloading, listener => ((Action<Scene>)listener)(leaving));
+            scene = World.ReplaceActiveScene(name);
+        }
+        finally
+        {
+            IsUnloading = false;
+        }
+
         World.BeginBatch();
         try
         {
@@ -73,7 +101,20 @@ public static class SceneManager
             World.EndBatch();
         }
 
-        var listeners = SceneLoaded;
+        Notify(SceneLoaded, listener => ((Action<Scene, LoadSceneMode>)listener)(scene, LoadSceneMode.Single));
+    }
+
+    internal static void Reset()
+    {
+        PendingScene = null;
+        SceneLoaded = null;
+        SceneUnloading = null;
+        IsUnloading = false;
+    }
+
+    // Every listener hears it, one failing listener is logged and the rest still run.
+    private static void Notify(Delegate? listeners, Action<Delegate> call)
+    {
         if (listeners is null)
         {
             return;
@@ -83,19 +124,13 @@ public static class SceneManager
         {
             try
             {
-                ((Action<Scene, LoadSceneMode>)listener)(scene, LoadSceneMode.Single);
+                call(listener);
             }
             catch (Exception e)
             {
                 World.Report(e);
             }
         }
-    }
-
-    internal static void Reset()
-    {
-        PendingScene = null;
-        SceneLoaded = null;
     }
 
     /// <summary>Forgets every registered scene (tests).</summary>

@@ -1,14 +1,45 @@
 namespace Sanguo.Engine;
 
-/// <summary>The frame loop: the phases of one frame and the guard around every hook.</summary>
+/// <summary>
+/// The frame loop: every step of one frame, the behaviours' hooks and the engine systems between them, in the
+/// order they run (the order documented on <see cref="Behaviour"/>):
+/// <list type="number">
+/// <item>input: <see cref="Input"/> latches what the host fed, <see cref="PointerDispatcher"/> sends pointer events,
+/// then the game's own pass over them, <see cref="AfterPointerEvents"/>;</item>
+/// <item><c>Start</c> of behaviours new since last frame;</item>
+/// <item>fixed steps of 0.02 s of game time: <c>FixedUpdate</c>, then the trigger contacts of that step;</item>
+/// <item><c>Update</c>;</item>
+/// <item>waits: delayed calls, coroutines and awaited tasks (<see cref="GameScheduler"/>), then tweens;</item>
+/// <item><c>LateUpdate</c>, then the controls' visual states (canvas groups may have changed them);</item>
+/// <item>the host draws;</item>
+/// <item>end of frame: due delayed destroys, deferred destroys, a requested scene switch, then the audio mix
+/// of this frame.</item>
+/// </list>
+/// </summary>
 public static partial class World
 {
+    /// <summary>
+    /// The game's one step of its own in the frame: right after the pointer events, before any Start or Update
+    /// (placement answers a release there, before the units' own release steps). Cleared by a reset; the game
+    /// sets it when it boots.
+    /// </summary>
+    public static Action? AfterPointerEvents { get; set; }
+
     /// <summary>First half of a frame: input, Start, fixed steps, Update, waits and tweens, LateUpdate.</summary>
     public static void RunFrameUpdate()
     {
         _frame++;
         Time.BeginFrame(_frame);
-        RunSystems(FramePhase.Input);
+        RunSystem(static () =>
+        {
+            Input.BeginFrame();
+            PointerDispatcher.Dispatch();
+        });
+        GameScheduler.BeginFrame();
+        if (AfterPointerEvents is { } pass)
+        {
+            RunSystem(pass);
+        }
 
         int count = _behaviours.Count;
         for (int i = 0; i < count; i++)
@@ -24,17 +55,18 @@ public static partial class World
         {
             Time.EnterFixed();
             RunStarted(static x => x.CallFixedUpdate());
-            RunSystems(FramePhase.AfterFixedStep);
+            RunSystem(static () => TriggerContacts.Step());
             Time.LeaveFixed();
         }
 
         RunStarted(static x => x.CallUpdate());
-        RunSystems(FramePhase.Scheduler);
+        RunSystem(static () => GameScheduler.RunDue());
+        RunSystem(static () => TweenRunner.StepAll());
         RunStarted(static x => x.CallLateUpdate());
-        RunSystems(FramePhase.AfterLateUpdate);
+        RunSystem(static () => UiSystem.RefreshControls());
     }
 
-    /// <summary>Second half of a frame: due delayed destroys, deferred destroys, then a requested scene switch.</summary>
+    /// <summary>Second half of a frame: due delayed destroys, deferred destroys, a requested scene switch, the audio mix.</summary>
     public static void EndFrame()
     {
         for (int i = _delayed.Count - 1; i >= 0; i--)
@@ -57,7 +89,7 @@ public static partial class World
             ProcessDestroys();
         }
 
-        RunSystems(FramePhase.EndOfFrame);
+        RunSystem(static () => AudioMixer.EndFrame());
         if (_needsCompaction)
         {
             _behaviours.RemoveAll(static b => b.Destroyed);
@@ -73,7 +105,6 @@ public static partial class World
         EndFrame();
     }
 
-
     /// <summary>One hook of every started, active behaviour; those added meanwhile join in this pass.</summary>
     private static void RunStarted(Action<Behaviour> hook)
     {
@@ -87,19 +118,16 @@ public static partial class World
         }
     }
 
-    private static void RunSystems(FramePhase phase)
+    // An engine system's step; a failure is reported like a hook's and the frame goes on.
+    private static void RunSystem(Action step)
     {
-        for (int i = 0; i < Systems.Count; i++)
+        try
         {
-            var system = Systems[i];
-            try
-            {
-                system.Run(phase);
-            }
-            catch (Exception e)
-            {
-                Report(e);
-            }
+            step();
+        }
+        catch (Exception e)
+        {
+            Report(e);
         }
     }
 

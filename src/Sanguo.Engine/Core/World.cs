@@ -21,9 +21,6 @@ public static partial class World
     private static Scene _activeScene = new("Untitled");
     private static readonly Scene _persistentScene = new("DontDestroyOnLoad");
 
-    /// <summary>Engine systems that run at fixed points of the frame. Set by the engine's subsystems.</summary>
-    internal static readonly List<IFrameSystem> Systems = new();
-
     /// <summary>The open scene.</summary>
     public static Scene ActiveScene => _activeScene;
 
@@ -39,21 +36,13 @@ public static partial class World
     /// <summary>Raised when an exception escapes a lifecycle hook; the frame goes on.</summary>
     public static event Action<Exception>? HookFailed;
 
-    /// <summary>Registers an engine system, once.</summary>
-    public static void AddSystem(IFrameSystem system)
-    {
-        if (!Systems.Contains(system))
-        {
-            Systems.Add(system);
-            Systems.Sort((a, b) => a.Order.CompareTo(b.Order));
-        }
-    }
-
     /// <summary>
-    /// Back to a fresh start (tests and hosts call it first): objects, scenes, time, the random seed, input and
-    /// every engine system. The old world's objects and components count as destroyed from then on (no hooks
-    /// run), so references kept in statics, such as singletons and pools, read as gone. What the host set up
-    /// stays: log listeners, data directory, screen size, text measurer, web opener, UI hit test, clock.
+    /// Back to a fresh start (tests and hosts call it first): the objects, the random seed, and every holder of
+    /// static state listed in <see cref="ResetRegistry"/> (time, scenes, input, pointer, physics, renderers,
+    /// waits, tweens, UI, mixer, resources, and what the game adds). The old world's objects and components
+    /// count as destroyed from then on (no hooks run), so references kept in statics, such as singletons and
+    /// pools, read as gone. What the host set up stays: log listeners, data directory, screen size, text
+    /// measurer, web opener, UI hit test, clock.
     /// </summary>
     public static void Reset(long seed = 1)
     {
@@ -72,15 +61,10 @@ public static partial class World
         _frame = -1;
         _activeScene = new Scene("Untitled");
         _persistentScene.Roots.Clear();
-        Time.Reset();
         GameRandom.Seed(seed);
-        SceneManager.Reset();
-        Application.Reset();
         HookFailed = null;
-        foreach (var system in Systems)
-        {
-            system.Reset();
-        }
+        AfterPointerEvents = null;
+        ResetRegistry.ResetAll();
     }
 
     internal static void Register(Behaviour behaviour)

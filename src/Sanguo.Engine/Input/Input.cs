@@ -19,7 +19,7 @@ public static class Input
     private static bool _rawPresent;
     private static Vector2 _scrollSince;
 
-    static Input() => InputSystem.Ensure();
+    static Input() => ResetRegistry.Register(nameof(Input), Reset);
 
     /// <summary>Pointer position this frame.</summary>
     public static Vector2 MousePosition { get; private set; }

@@ -35,7 +35,7 @@ public static class PointerDispatcher
     private static List<GameObject> _hoverChain = new(16);
     private static List<GameObject> _nextChain = new(16);
 
-    static PointerDispatcher() => InputSystem.Ensure();
+    static PointerDispatcher() => ResetRegistry.Register(nameof(PointerDispatcher), Reset);
 
     /// <summary>
     /// Finds the topmost UI element at a screen point, or null; set by the UI layer (null: no UI). It must not

@@ -8,8 +8,6 @@ namespace Sanguo.Engine;
 /// </summary>
 public abstract class Collider : ColliderBase
 {
-    static Collider() => PhysicsSystem.Ensure();
-
     /// <summary>Axis-aligned world box around the shape.</summary>
     public abstract Bounds Bounds { get; }
 

@@ -5,8 +5,6 @@ namespace Sanguo.Engine;
 /// <summary>A collision shape in the x/y plane, seen only by <see cref="Physics2D"/> ray casts.</summary>
 public abstract class Collider2D : ColliderBase
 {
-    static Collider2D() => PhysicsSystem.Ensure();
-
     /// <summary>Offset of the shape's centre in the object's local x/y.</summary>
     public Vector2 Offset { get; set; }
 

@@ -8,8 +8,6 @@ public abstract class Renderer : ToggleableComponent
 {
     private Material? _material;
 
-    static Renderer() => RendererRegistry.Ensure();
-
     /// <summary>Sorting layer name (see <see cref="SortingLayers"/>).</summary>
     public string SortingLayerName { get; set; } = "Default";
 

@@ -5,6 +5,8 @@ public static class RendererRegistry
 {
     private static readonly CreationOrderedList<Renderer> _live = new();
 
+    static RendererRegistry() => ResetRegistry.Register("Renderers", static () => _live.Clear());
+
     /// <summary>Live renderers in creation order.</summary>
     public static IReadOnlyList<Renderer> Active => _live.Items;
 
@@ -35,22 +37,7 @@ public static class RendererRegistry
         }
     }
 
-    internal static void Ensure() => World.AddSystem(ResetSystem.Instance);
-
     internal static void Add(Renderer r) => _live.Add(r);
 
     internal static void Remove(Renderer r) => _live.Remove(r);
-
-    private sealed class ResetSystem : IFrameSystem
-    {
-        public static readonly ResetSystem Instance = new();
-
-        public int Order => 0;
-
-        public void Run(FramePhase phase)
-        {
-        }
-
-        public void Reset() => _live.Clear();
-    }
 }

@@ -11,6 +11,9 @@ public static class Resources
     private static readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private static readonly string[] _textExtensions = { ".csv", ".txt", ".json", ".tsv" };
 
+    // A fresh start makes its assets again; the registered factories stay.
+    static Resources() => ResetRegistry.Register(nameof(Resources), ClearCache);
+
     /// <summary>The folder text assets are read from; by default "Resources" beside the program.</summary>
     public static string RootFolder { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "Resources");
 

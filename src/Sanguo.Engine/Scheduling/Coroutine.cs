@@ -117,8 +117,8 @@ public sealed class Coroutine : YieldInstruction
 
     private bool WaitOver() => _waitingOn switch
     {
-        WaitForSeconds => Time.GameTime >= _due - 1e-5f,
-        WaitForSecondsRealtime => Time.UnscaledTime >= _due - 1e-5f,
+        WaitForSeconds => Time.GameTime >= _due - Time.WaitTolerance,
+        WaitForSecondsRealtime => Time.UnscaledTime >= _due - Time.WaitTolerance,
         WaitUntil u => u.Condition(),
         WaitWhile w => !w.Condition(),
         Coroutine c => !c.IsRunning,

@@ -7,23 +7,20 @@ namespace Sanguo.Engine;
 /// began. Work that begins during this pass waits at least until the next frame. Cleared by a world reset
 /// (awaited tasks are then canceled).
 /// </summary>
-internal sealed class GameScheduler : IFrameSystem
+internal static class GameScheduler
 {
-    private const float Epsilon = 1e-5f;
-    private static readonly GameScheduler Instance = new();
+    private const float Epsilon = Time.WaitTolerance;
     private static readonly List<DelayedCall> Calls = new(32);
     private static readonly List<Coroutine> Coroutines = new(32);
     private static readonly List<TaskWait> Waits = new(32);
-    private static bool _registered;
 
-    public int Order => 100;
+    static GameScheduler() => ResetRegistry.Register("Waits", Reset);
 
     /// <summary>Counts frames from the first the scheduler saw; 0 before it.</summary>
     internal static int Frame { get; private set; }
 
     public static Coroutine Start(Behaviour owner, IEnumerator routine)
     {
-        Register();
         var co = new Coroutine(owner, routine);
         if (!owner.IsAlive() || !owner.GameObject.ActiveInHierarchy)
         {
@@ -53,7 +50,6 @@ internal sealed class GameScheduler : IFrameSystem
     public static void AddCall(Behaviour owner, Action action, float delay, float interval)
     {
         ArgumentNullException.ThrowIfNull(action);
-        Register();
         Calls.Add(new DelayedCall(owner, action, Time.GameTime + MathF.Max(0f, delay), interval));
     }
 
@@ -83,7 +79,6 @@ internal sealed class GameScheduler : IFrameSystem
 
     public static GameTask AddWait(GameTask task, WaitKind kind, float seconds, Func<bool>? condition, Component? owner)
     {
-        Register();
         float due = kind switch
         {
             WaitKind.GameTime => Time.GameTime + MathF.Max(0f, seconds),
@@ -94,25 +89,18 @@ internal sealed class GameScheduler : IFrameSystem
         return task;
     }
 
-    public void Run(FramePhase phase)
+    /// <summary>Counts the frame (waits begun in it resume at the earliest in the next).</summary>
+    public static void BeginFrame() => Frame++;
+
+    /// <summary>After Update: due delayed calls, then coroutines, then awaited tasks.</summary>
+    public static void RunDue()
     {
-        if (phase == FramePhase.Input)
-        {
-            Frame++;
-            return;
-        }
-
-        if (phase != FramePhase.Scheduler)
-        {
-            return;
-        }
-
         RunCalls();
         RunCoroutines();
         RunWaits();
     }
 
-    public void Reset()
+    private static void Reset()
     {
         foreach (var co in Coroutines)
         {
@@ -128,15 +116,6 @@ internal sealed class GameScheduler : IFrameSystem
         Coroutines.Clear();
         Waits.Clear();
         Frame = 0;
-    }
-
-    private static void Register()
-    {
-        if (!_registered)
-        {
-            _registered = true;
-            World.AddSystem(Instance);
-        }
     }
 
     private static void RunCalls()

@@ -10,6 +10,13 @@ public static class Time
     /// <summary>Real seconds per engine frame.</summary>
     public const float FrameSeconds = 1f / 60f;
 
+    /// <summary>
+    /// How far a clock may fall short of a due time and still count as having reached it. Game time is a
+    /// single-precision sum of frames, which after a few seconds falls behind by more than a rounding error
+    /// per second, so a wait of whole seconds would end a frame late; this is far below a frame.
+    /// </summary>
+    public const float WaitTolerance = 1e-3f;
+
     /// <summary>Scaled game time since start, seconds; stands still while the time scale is 0.</summary>
     public static float GameTime { get; private set; }
 
@@ -36,6 +43,8 @@ public static class Time
 
     private static float _fixedAccumulator;
     private static float _frameDelta;
+
+    static Time() => ResetRegistry.Register(nameof(Time), Reset);
 
     internal static void Reset()
     {

@@ -154,7 +154,7 @@ public abstract class Tween
             Capture();
         }
 
-        if (elapsed >= _duration - 1e-5f)
+        if (elapsed >= _duration - Time.WaitTolerance)
         {
             Finish();
             return;

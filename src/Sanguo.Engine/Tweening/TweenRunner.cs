@@ -1,26 +1,17 @@
 namespace Sanguo.Engine;
 
 /// <summary>Steps every running tween once per frame, after Update, in the order they were made.</summary>
-internal sealed class TweenRunner : IFrameSystem
+internal static class TweenRunner
 {
-    private static readonly TweenRunner Instance = new();
     private static readonly List<Tween> Running = new(64);
-    private static bool _registered;
 
-    /// <summary>After waits and delayed calls, so a tween started by one of them shows its first value at once.</summary>
-    public int Order => 200;
+    static TweenRunner() => ResetRegistry.Register("Tweens", static () => Running.Clear());
 
     /// <summary>Number of tweens still running.</summary>
     internal static int Count => Running.Count;
 
     public static Tween Add(Tween tween)
     {
-        if (!_registered)
-        {
-            _registered = true;
-            World.AddSystem(Instance);
-        }
-
         tween.CaptureNow();
         Running.Add(tween);
         return tween;
@@ -42,13 +33,9 @@ internal sealed class TweenRunner : IFrameSystem
         return killed;
     }
 
-    public void Run(FramePhase phase)
+    /// <summary>After the waits, so a tween started by one of them shows its first value at once.</summary>
+    public static void StepAll()
     {
-        if (phase != FramePhase.Scheduler)
-        {
-            return;
-        }
-
         // Tweens made during this pass start next frame; they already show their from-value.
         int count = Running.Count;
         for (int i = 0; i < count; i++)
@@ -67,6 +54,4 @@ internal sealed class TweenRunner : IFrameSystem
 
         Running.RemoveAll(static t => !t.IsActive);
     }
-
-    public void Reset() => Running.Clear();
 }

@@ -3,7 +3,10 @@ namespace Sanguo.Engine;
 /// <summary>A control that runs <see cref="OnClick"/> when clicked with the primary button while interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
-    /// <summary>Runs for every button click before its listeners (the game plays its click sound here).</summary>
+    /// <summary>
+    /// Runs for every button click before its listeners: one place for feedback common to all buttons. The game
+    /// leaves it unset; its screens play their own click sounds, since some clicks sound different or not at all.
+    /// </summary>
     public static Action<Button>? ClickFeedback { get; set; }
 
     /// <summary>The click listeners.</summary>

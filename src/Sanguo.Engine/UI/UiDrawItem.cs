@@ -44,6 +44,21 @@ public readonly struct UiDrawItem
     /// <summary>Window pixels per canvas unit (font sizes of labels scale by it).</summary>
     public float Scale { get; init; }
 
+    /// <summary>The outermost active <see cref="StaticLayer"/> this graphic belongs to (screen space), or null.</summary>
+    public StaticLayer? Layer { get; init; }
+
+    /// <summary>Window-pixel bounds of the layer's rectangle (when <see cref="Layer"/> is set).</summary>
+    public Rect LayerRect { get; init; }
+
+    /// <summary>Product of the canvas group alphas down to and including the layer's node.</summary>
+    public float LayerAlpha { get; init; }
+
+    /// <summary>Whether masks above the layer clip it, to <see cref="LayerClip"/>.</summary>
+    public bool LayerClipped { get; init; }
+
+    /// <summary>The clip of the masks above the layer, window pixels.</summary>
+    public Rect LayerClip { get; init; }
+
     /// <summary>A local point (y up) in window pixels (screen space) or in the world.</summary>
     public Vector2 ToScreen(Vector2 local)
     {

@@ -1,19 +1,16 @@
 namespace Sanguo.Engine;
 
 /// <summary>The enabled canvases and the UI's engine hooks; cleared by a world reset.</summary>
-internal sealed class UiSystem : IFrameSystem
+internal static class UiSystem
 {
-    private static readonly UiSystem Instance = new();
     private static readonly List<Canvas> Enabled = new(16);
     private static readonly List<Selectable> Selectables = new(32);
-    private static bool _registered;
 
-    public int Order => 0;
+    static UiSystem() => ResetRegistry.Register("UI", Reset);
 
     /// <summary>Called when a canvas becomes active and enabled.</summary>
     public static void AddCanvas(Canvas canvas)
     {
-        EnsureRegistered();
         UiInput.Install();
         if (!Enabled.Contains(canvas))
         {
@@ -27,7 +24,6 @@ internal sealed class UiSystem : IFrameSystem
     /// <summary>Called when a control becomes active and enabled.</summary>
     public static void AddSelectable(Selectable selectable)
     {
-        EnsureRegistered();
         if (!Selectables.Contains(selectable))
         {
             Selectables.Add(selectable);
@@ -63,23 +59,9 @@ internal sealed class UiSystem : IFrameSystem
         }
     }
 
-    /// <summary>Joins the frame loop once so that a world reset clears the UI.</summary>
-    public static void EnsureRegistered()
+    /// <summary>After LateUpdate: each control's visual state.</summary>
+    public static void RefreshControls()
     {
-        if (!_registered)
-        {
-            _registered = true;
-            World.AddSystem(Instance);
-        }
-    }
-
-    public void Run(FramePhase phase)
-    {
-        if (phase != FramePhase.AfterLateUpdate)
-        {
-            return;
-        }
-
         // Canvas groups and interactable flags may change without telling the controls.
         for (int i = 0; i < Selectables.Count; i++)
         {
@@ -87,7 +69,7 @@ internal sealed class UiSystem : IFrameSystem
         }
     }
 
-    public void Reset()
+    private static void Reset()
     {
         Enabled.Clear();
         Selectables.Clear();

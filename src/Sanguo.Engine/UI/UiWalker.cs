@@ -38,6 +38,7 @@ internal static class UiWalker
     {
         var go = t.GameObject;
         Graphic? graphic = null;
+        StaticLayer? layer = null;
         bool masks = false;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
@@ -56,7 +57,19 @@ internal static class UiWalker
                 case RectMask mask when mask.IsActiveAndEnabled:
                     masks = true;
                     break;
+                case StaticLayer l when l.IsActiveAndEnabled:
+                    layer = l;
+                    break;
             }
+        }
+
+        if (layer is not null && state.Layer is null && !state.World)
+        {
+            state.Layer = layer;
+            state.LayerRect = UiMath.Bounds(rect, UiMath.ToPlane(toTarget));
+            state.LayerAlpha = state.Alpha;
+            state.LayerClipped = state.Clipped;
+            state.LayerClip = state.Clip;
         }
 
         if (graphic is not null)
@@ -115,6 +128,11 @@ internal static class UiWalker
             Clipped = state.Clipped,
             Clip = state.Clip,
             Scale = state.Scale,
+            Layer = state.Layer,
+            LayerRect = state.LayerRect,
+            LayerAlpha = state.LayerAlpha,
+            LayerClipped = state.LayerClipped,
+            LayerClip = state.LayerClip,
         };
     }
 
@@ -133,5 +151,10 @@ internal static class UiWalker
         public bool Blocks = blocks;
         public bool Clipped = clipped;
         public Rect Clip = clip;
+        public StaticLayer? Layer;
+        public Rect LayerRect;
+        public float LayerAlpha;
+        public bool LayerClipped;
+        public Rect LayerClip;
     }
 }

@@ -18,15 +18,17 @@ public class AchievementData
     public SpriteRef? image_Level_2;
     public SpriteRef? image_Level_3;
 
+    /// <summary>Adds to the score, which stays between 0 and int.MaxValue (a wrapped sum would read as negative).</summary>
     public void IncreaseScore(int amount)
     {
-        currentScore += amount;
+        currentScore = (int)Math.Clamp((long)currentScore + amount, 0, int.MaxValue);
         UpdateTrophyStatus();
     }
 
+    /// <summary>Takes from the score, never below 0.</summary>
     public void DecreaseScore(int amount)
     {
-        currentScore = Math.Max(0, currentScore - amount);
+        currentScore = (int)Math.Clamp((long)currentScore - amount, 0, int.MaxValue);
         UpdateTrophyStatus();
     }
 

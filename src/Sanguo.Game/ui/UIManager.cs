@@ -1,5 +1,6 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Battlefield.Flow;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI.Menu;
 using Sanguo.Game.UI.Play;
 using Sanguo.Game.UI.Settings;
@@ -134,6 +135,15 @@ public class UIManager : FSMStateMachine<UIStateType>
     {
         sl?.OnClick.AddListener(OnSupplyClicked);
         tz?.OnClick.AddListener(OnVideoPageClicked);
+    }
+
+    /// <summary>Skips the current level of the battle (bound to the root's hidden "Button_Skip", for tests and scripts).</summary>
+    public void SKIP_STATE()
+    {
+        if (GamePlayManager.Instance.IsAlive())
+        {
+            GamePlayManager.Instance!.Skip_Game_state();
+        }
     }
 
     /// <summary>The panel node of a screen, or none.</summary>

@@ -1,4 +1,4 @@
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers.Audio;
 
 namespace Sanguo.Game.UI;
 

@@ -1,7 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers;
+using Sanguo.Game.Managers.Audio;
 using Sanguo.Tests.Data;
 
 namespace Sanguo.Tests.Audio;

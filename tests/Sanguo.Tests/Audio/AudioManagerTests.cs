@@ -1,7 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers;
+using Sanguo.Game.Managers.Audio;
 using Vel.Event;
 
 namespace Sanguo.Tests.Audio;
@@ -65,6 +65,27 @@ public sealed class AudioManagerTests : AudioFixture
         Assert.All(Started, s => Assert.Equal(("[Audio_武器]", "刀"), (s.Player.Name, s.Clip)));
         Assert.InRange(Started.Count, tries / 3 - 80, tries / 3 + 80);
         Assert.Empty(Log.Entries);
+    }
+
+    [Fact]
+    public void Random_takes_and_the_music_order_leave_the_game_stream_where_it_was()
+    {
+        var bgm = List("BGM", AudioType.BGM, 0.5f, "甲", "乙", "丙");
+        var audio = Manager(new[] { bgm }, new[] { List("武器", AudioType.SFX, 1f, "刀") });
+        GameRandom.Seed(11);
+        var expected = new[] { GameRandom.NextUInt(), GameRandom.NextUInt(), GameRandom.NextUInt() };
+        GameRandom.Seed(11);
+
+        for (int i = 0; i < 100; i++)
+        {
+            audio.Play_Random_Audio("武器", "刀");
+        }
+
+        audio.PlayRandomBGM(bgm.audioDataList.ToArray());
+        HeadlessHost.RunSeconds(5f);
+
+        Assert.Equal(expected, new[] { GameRandom.NextUInt(), GameRandom.NextUInt(), GameRandom.NextUInt() });
+        Assert.NotEmpty(Started);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using Sanguo.Engine;
 using Sanguo.Game;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers;
+using Sanguo.Game.Managers.Audio;
 using Sanguo.Tests.Data;
 
 namespace Sanguo.Tests.Audio;

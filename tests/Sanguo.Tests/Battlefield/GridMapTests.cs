@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Battlefield.Grid;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Battlefield;
 
@@ -84,9 +85,14 @@ public sealed class GridCellPressTests : IDisposable
         World.Reset();
         PointerDispatcher.UiRaycaster = _ => null;
         new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent(new Camera());
+        TesterTools.Enabled = true;
     }
 
-    public void Dispose() => PointerDispatcher.UiRaycaster = _installedHook;
+    public void Dispose()
+    {
+        PointerDispatcher.UiRaycaster = _installedHook;
+        TesterTools.Enabled = false;
+    }
 
     private static void Press(bool down)
     {
@@ -95,8 +101,7 @@ public sealed class GridCellPressTests : IDisposable
         World.Step();
     }
 
-    [Fact]
-    public void Pressing_a_cell_blocks_it_and_greys_its_picture_and_a_second_press_frees_it()
+    private static (ASartCell Cell, SpriteRenderer Picture) CellInView()
     {
         var cellObject = new GameObject("Cell");
         cellObject.Transform.Position = new System.Numerics.Vector3(0f, 0f, 5f);
@@ -105,6 +110,13 @@ public sealed class GridCellPressTests : IDisposable
             .AddComponent<SpriteRenderer>();
         var cell = cellObject.AddComponent<ASartCell>();
         cell.InitializeTest();
+        return (cell, picture);
+    }
+
+    [Fact]
+    public void Pressing_a_cell_blocks_it_and_greys_its_picture_and_a_second_press_frees_it()
+    {
+        var (cell, picture) = CellInView();
 
         Press(true);
         Press(false);
@@ -114,5 +126,17 @@ public sealed class GridCellPressTests : IDisposable
         Press(true);
         Assert.True(cell.IsWalkable);
         Assert.Equal(cell.walkableColor, picture.Material.Color);
+    }
+
+    [Fact]
+    public void Without_the_tester_tools_a_press_leaves_the_cell_walkable()
+    {
+        TesterTools.Enabled = false;
+        var (cell, _) = CellInView();
+
+        Press(true);
+        Press(false);
+
+        Assert.True(cell.IsWalkable);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Data;
 

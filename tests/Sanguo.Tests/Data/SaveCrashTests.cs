@@ -35,8 +35,7 @@ public sealed class SaveCrashTests : IDisposable
 
     private static T Read<T>(string dir, string file) where T : class, ISaveRecord
     {
-        var record = Json.FromJson<T>(File.ReadAllText(Path.Combine(dir, file)));
-        Assert.True(record is not null && record.IsWellFormed(), file);
+        Assert.True(SaveSystem.TryParse<T>(File.ReadAllBytes(Path.Combine(dir, file)), out var record, out var reason), $"{file}: {reason}");
         return record!;
     }
 
@@ -47,11 +46,11 @@ public sealed class SaveCrashTests : IDisposable
         var achievement = Read<SaveData_Achievement>(dir, "ArchiveData_Achievement.json");
         var other = Read<SaveData_Other>(dir, "ArchiveData_Other.json");
         Assert.All(shop.shopItems, i => Assert.Equal(shop.currentCoins, i.Price));
-        Assert.All(map.maps, m => Assert.Equal(map.currentUnlockedMaxLevelIndex, m.HighestScore));
+        Assert.All(map.maps, m => Assert.Equal(map.maps[0].HighestScore, m.HighestScore));
         int score = achievement.AchievementDataList[0].currentScore;
         Assert.All(achievement.AchievementDataList, a => Assert.Equal(score, a.currentScore));
         Assert.Equal(other.MusicVolume_BGM, other.MusicVolume_SFX);
-        return new[] { shop.currentCoins, map.currentUnlockedMaxLevelIndex, score, (int)other.MusicVolume_BGM };
+        return new[] { shop.currentCoins, map.maps[0].HighestScore, score, (int)other.MusicVolume_BGM };
     }
 
     // One lane kills one saver after another in its own folder; the lanes run side by side.

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Sanguo.Engine;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Data;
 

@@ -1,7 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Data;
 

@@ -1,6 +1,6 @@
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Data;
 
@@ -8,8 +8,9 @@ public sealed class SaveOperationTests : SaveFixture
 {
     public SaveOperationTests() => Boot();
 
+    // Each map gets its own id, as a save file needs.
     private static void WriteMaps(params GameMapData[] maps) =>
-        Saves.Map!.SaveData(new SaveData_Map { maps = maps.ToList() });
+        Saves.Map!.SaveData(new SaveData_Map { maps = maps.Select((m, i) => { m.Id = i + 1; return m; }).ToList() });
 
     private static GameMapData MapOf(string name, bool unlocked, bool complete, params string[] next) =>
         new(name, next.ToList()) { IsLocked = !unlocked && !complete, IsUnlock = unlocked, IsComplete = complete };

@@ -3,7 +3,7 @@ using Sanguo.Game;
 using Sanguo.Game.Data;
 using Sanguo.Game.Content;
 using Sanguo.Game.Content.Scenes;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Vel.Event;
 
 namespace Sanguo.Tests.Data;

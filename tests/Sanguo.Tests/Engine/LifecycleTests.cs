@@ -53,6 +53,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void The_games_step_sees_the_input_of_its_frame_before_any_Start_or_Update_and_a_reset_clears_it()
+    {
+        new GameObject("a").AddComponent(new Recorder { Label = "a" });
+        Recorder.Calls.Clear();
+        World.AfterPointerEvents = static () => Recorder.Calls.Add(Input.GetMouseButtonDown(0) ? "game.Pressed" : "game");
+        Input.SetButton(0, true);
+
+        World.RunFrameUpdate();
+
+        Assert.Equal(new[] { "game.Pressed", "a.Start", "a.Update", "a.LateUpdate" }, Recorder.Calls);
+        World.EndFrame();
+        World.Reset();
+        Assert.Null(World.AfterPointerEvents);
+    }
+
+    [Fact]
     public void Delayed_destroy_counts_game_time_and_time_scale_zero_freezes_it()
     {
         var go = new GameObject("later");
@@ -87,6 +103,40 @@ public sealed class LifecycleTests
         Assert.NotNull(GameObject.Find("inTwo"));
         Assert.True(keep.IsAlive());
         Assert.Equal(new[] { "Two" }, loaded);
+    }
+
+    private sealed class EndOfLife : Behaviour
+    {
+        public static readonly List<string> Seen = new();
+
+        protected override void OnDestroy() => Seen.Add($"{Name}:{(SceneManager.IsUnloading ? "unloading" : "normal")}");
+    }
+
+    [Fact]
+    public void OnDestroy_sees_the_scene_unloading_only_while_a_scene_switch_tears_the_old_scene_down()
+    {
+        EndOfLife.Seen.Clear();
+        var order = new List<string>();
+        SceneManager.Register("Battle", _ =>
+        {
+            new GameObject("dies").AddComponent(new EndOfLife());
+            new GameObject("torn down").AddComponent(new EndOfLife());
+        });
+        SceneManager.Register("Menu", _ => order.Add($"built:{SceneManager.IsUnloading}"));
+        SceneManager.LoadSceneImmediate("Battle");
+        SceneManager.SceneUnloading += scene => order.Add($"unloading {scene.Name}:{SceneManager.IsUnloading}:{GameObject.Find("torn down").IsAlive()}");
+        SceneManager.SceneLoaded += (scene, _) => order.Add($"loaded {scene.Name}:{SceneManager.IsUnloading}");
+
+        // A death in a normal frame, and one whose destroy is still pending when the switch is asked for.
+        World.Destroy(GameObject.Find("dies"));
+        World.Step();
+        World.Destroy(new GameObject("pending").AddComponent(new EndOfLife()).GameObject);
+        SceneManager.LoadScene("Menu");
+        World.Step();
+
+        Assert.Equal(new[] { "dies:normal", "pending:normal", "torn down:unloading" }, EndOfLife.Seen);
+        Assert.Equal(new[] { "unloading Battle:True:True", "built:False", "loaded Menu:False" }, order);
+        Assert.False(SceneManager.IsUnloading);
     }
 
     [Fact]

@@ -42,7 +42,13 @@ public sealed class StateMachineTests : IDisposable
             }
         }
 
-        public override void Exit() => Calls.Add(Label + ".Exit");
+        public Action? DuringExit { get; set; }
+
+        public override void Exit()
+        {
+            Calls.Add(Label + ".Exit");
+            DuringExit?.Invoke();
+        }
 
         public override void StateUpdate() => Calls.Add(Label + ".Update");
 
@@ -129,6 +135,24 @@ public sealed class StateMachineTests : IDisposable
         Assert.True(_machine.IsCurrentState(Key.B));
         Assert.False(_machine.IsCurrentState(Key.A));
         Assert.Equal("B", _machine.state_name);
+    }
+
+    // A change asked for inside Exit used to exit the same state again without end; it now waits for the
+    // change under way and runs once.
+    [Theory]
+    [InlineData(Key.C, "C", new[] { "A.Exit", "B.Enter", "B.Exit", "C.Enter" })]
+    [InlineData(Key.B, "B", new[] { "A.Exit", "B.Enter" })]
+    public void A_change_requested_inside_exit_runs_once_after_the_current_change(Key askedInExit, string finalName, string[] expected)
+    {
+        _machine.ChangeState(Key.A);
+        _a.DuringExit = () => _machine.ChangeState(askedInExit);
+        _calls.Clear();
+
+        _machine.ChangeState(Key.B);
+
+        Assert.Equal(expected, _calls);
+        Assert.Equal(finalName, _machine.state_name);
+        Assert.True(_machine.IsCurrentState(askedInExit));
     }
 
     [Fact]

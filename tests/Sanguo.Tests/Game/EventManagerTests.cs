@@ -1,5 +1,5 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Vel.Event;
 
 namespace Sanguo.Tests.Game;
@@ -51,19 +51,20 @@ public sealed class EventManagerTests : IDisposable
         Assert.Equal(new[] { "Event listener is exist : " + typeof(Ping).FullName }, _log.Texts(LogKind.Warning));
     }
 
+    // The removal warnings name the message class alone; only the duplicate warning uses the full name.
     [Theory]
-    [InlineData(false, "No listeners registered for event: ")]
-    [InlineData(true, "Attempt to remove non-existent listener for event: ")]
-    public void Removing_a_listener_the_group_never_added_is_warned_about(bool classUsedBefore, string warning)
+    [InlineData(false, "No listeners registered for event: ChangeToReadyState")]
+    [InlineData(true, "Attempt to remove non-existent listener for event: ChangeToReadyState")]
+    public void Removing_a_listener_the_group_never_added_is_warned_about_by_class_name(bool classUsedBefore, string warning)
     {
         if (classUsedBefore)
         {
-            _events.AddListener<Ping>(_ => { });
+            _events.AddListener<VelEGamePlay.ChangeToReadyState>(_ => { });
         }
 
-        _events.RemoveListener<Ping>(OnMessage);
+        _events.RemoveListener<VelEGamePlay.ChangeToReadyState>(OnMessage);
 
-        Assert.Equal(new[] { warning + typeof(Ping).FullName }, _log.Texts(LogKind.Warning));
+        Assert.Equal(new[] { warning }, _log.Texts(LogKind.Warning));
     }
 
     [Fact]
@@ -97,6 +98,6 @@ public sealed class EventManagerTests : IDisposable
 
         // The group starts afresh: an earlier class no longer counts as known.
         _events.RemoveListener<Ping>(OnMessage);
-        Assert.Equal(new[] { "No listeners registered for event: " + typeof(Ping).FullName }, _log.Texts(LogKind.Warning));
+        Assert.Equal(new[] { "No listeners registered for event: " + nameof(Ping) }, _log.Texts(LogKind.Warning));
     }
 }

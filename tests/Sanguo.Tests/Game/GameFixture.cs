@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 using Sanguo.Game;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Game;
 

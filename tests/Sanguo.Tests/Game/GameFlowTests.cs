@@ -1,6 +1,6 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game;
-using Sanguo.Game.Game.States;
+using Sanguo.Game.Managers;
+using Sanguo.Game.Managers.States;
 using Vel.Event;
 
 namespace Sanguo.Tests.Game;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Content;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Game;
 

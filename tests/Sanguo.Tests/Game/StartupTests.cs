@@ -1,5 +1,5 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Vel.Event;
 
 namespace Sanguo.Tests.Game;
@@ -7,7 +7,7 @@ namespace Sanguo.Tests.Game;
 public sealed class StartupTests : GameFixture
 {
     // The creation order of the managers.
-    private static readonly string[] ManagerOrder = { "Event", "Resource", "Data", "Save", "ObjectPool", "Spawn", "Audio" };
+    private static readonly string[] ManagerOrder = { "Event", "Resource", "Data", "Save", "Campaign", "ObjectPool", "Spawn", "Audio" };
 
     [Fact]
     public void Start_up_registers_five_states_and_reports_only_the_menu_scene_loading_once()

@@ -38,10 +38,14 @@ public sealed class UiRootTests : GameFixture
         }
 
         Assert.NotEmpty(items);
-        Assert.All(items, item => Assert.True(
-            item.ScreenRect.X >= -0.5f && item.ScreenRect.Y >= -0.5f &&
-            item.ScreenRect.XMax <= width + 0.5f && item.ScreenRect.YMax <= height + 0.5f,
-            item.Graphic.Name + " at " + item.ScreenRect));
+        // As drawn: a mask cuts what lies beyond it (the backdrop's birds and mist drift in from outside).
+        Assert.All(items, item =>
+        {
+            var r = item.Clipped ? item.ScreenRect.Intersect(item.Clip) : item.ScreenRect;
+            Assert.True(
+                r.Width <= 0 || r.Height <= 0 || (r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f),
+                item.Graphic.Name + " at " + r);
+        });
     }
 
     [Fact]
@@ -67,7 +71,7 @@ public sealed class UiRootTests : GameFixture
         Input.SetButton(0, false);
         Frame();
 
-        Assert.True(Manager.IsCurrentState(Sanguo.Game.Game.GameManagerStateType.Exit));
+        Assert.True(Manager.IsCurrentState(Sanguo.Game.Managers.GameManagerStateType.Exit));
         Assert.True(Application.QuitRequested);
     }
 }

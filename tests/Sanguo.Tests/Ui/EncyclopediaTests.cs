@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI.Menu;
 using Vel.Event;
 

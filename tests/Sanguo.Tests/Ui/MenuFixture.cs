@@ -1,7 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game;
-using Sanguo.Game.Game;
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers;
+using Sanguo.Game.Managers.Audio;
 using Sanguo.Game.UI.Widgets;
 using Sanguo.Tests.Data;
 

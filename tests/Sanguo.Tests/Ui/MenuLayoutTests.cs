@@ -1,5 +1,5 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI;
 using Sanguo.Tests.Engine;
 

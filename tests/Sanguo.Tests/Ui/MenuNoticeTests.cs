@@ -1,7 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI.Menu;
 
 namespace Sanguo.Tests.Ui;

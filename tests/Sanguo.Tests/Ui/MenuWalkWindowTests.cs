@@ -33,28 +33,43 @@ public sealed class MenuWalkWindowTests
         Assert.True(Difference(Path.Combine(folder, shots[0]!), Path.Combine(folder, shots[^1]!)) < 0.01, "the walk does not end on the main screen");
     }
 
-    // Share of sampled pixels that differ clearly between two pictures of the same size.
-    private static double Difference(string a, string b)
+    [Fact]
+    public void A_scripted_screenshot_shows_the_frame_it_was_asked_in_when_each_draw_runs_several_frames()
     {
-        var first = PngImage.Load(a);
-        var second = PngImage.Load(b);
-        int differing = 0, sampled = 0;
-        for (int y = 0; y < first.Height; y += 6)
+        DesktopProcess.RequireDisplay();
+        var folder = DesktopProcess.TempFolder();
+        // At four times the clock every draw runs four frames, as on a machine too loaded to keep up. Each
+        // picture is asked on the frame a click presses the map tablet, whose release opens the map a frame
+        // later; the waits shift that frame through every place in a draw's batch.
+        var script = new System.Text.StringBuilder("wait 30\n");
+        for (int i = 0; i < 4; i++)
         {
-            for (int x = 0; x < first.Width; x += 6)
-            {
-                var (r1, g1, b1) = first.At(x, y);
-                var (r2, g2, b2) = second.At(x, y);
-                sampled++;
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60)
-                {
-                    differing++;
-                }
-            }
+            script.Append($"screenshot \"{folder}/pressed-{i}.png\"\nclick \"{MapTablet}\"\nwait 10\n");
+            script.Append(i == 0 ? $"screenshot \"{folder}/map.png\"\nwait 2\n" : string.Empty);
+            script.Append($"click \"{MapClose}\"\nwait {10 + i}\n");
         }
 
-        return differing / (double)sampled;
+        script.Append($"screenshot \"{folder}/main.png\"\nwait 2\nquit\n");
+        var file = Path.Combine(folder, "batch.txt");
+        File.WriteAllText(file, script.ToString());
+
+        var run = DesktopProcess.Run(new[] { "--script", file, "--speed", "4" });
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        var main = Path.Combine(folder, "main.png");
+        Assert.True(Difference(main, Path.Combine(folder, "map.png")) > 0.5, "the map never opened");
+        for (int i = 0; i < 4; i++)
+        {
+            // Only the pressed tablet differs from the idle main screen; the map covers most of it.
+            Assert.True(Difference(main, Path.Combine(folder, $"pressed-{i}.png")) < 0.05, $"pressed-{i}.png shows a later frame than the one it was asked in");
+        }
     }
+
+    private const string MapTablet = "Canvas_Menu(Clone)/Main/Button/Map";
+    private const string MapClose = "Canvas_Menu(Clone)/Map/Button/Button_Close";
+
+    // Share of sampled pixels that differ clearly between two pictures of the same size.
+    private static double Difference(string a, string b) => PngImage.Load(a).ShareDiffering(PngImage.Load(b), step: 6, tolerance: 60);
 
     private static string RepositoryRoot()
     {

@@ -1,6 +1,7 @@
 using Sanguo.Engine;
+using Sanguo.Game.Content.UI.Menu;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI;
 using Sanguo.Game.UI.Menu;
 using Vel.Event;

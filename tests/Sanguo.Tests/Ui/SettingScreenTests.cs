@@ -1,7 +1,7 @@
 using Sanguo.Engine;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers;
+using Sanguo.Game.Managers.Audio;
 using Sanguo.Game.UI.Menu;
 using Sanguo.Tests.Engine;
 
@@ -135,5 +135,21 @@ public sealed class SettingScreenTests : MenuFixture
 
         Assert.True(SettingsFile.Load().FullScreen);
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SettingsFile.Path)!, SettingsFile.FileName + ".corrupt-*"));
+    }
+
+    // The saves' strict reader requires every key; the settings file is written by hand, so only that rule is
+    // relaxed for it: a misspelt, repeated or null key still makes the file unreadable.
+    [Theory]
+    [InlineData("""{"GuideVideoAddress":"https://video.example.org/sanguo"}""", true)]
+    [InlineData("""{}""", true)]
+    [InlineData("""{"FullScreen":true,"GuideVideoAddress":""}""", true)]
+    [InlineData("""{"Fullscreen":true}""", false)]
+    [InlineData("""{"FullScreen":true,"FullScreen":false}""", false)]
+    [InlineData("""{"GuideVideoAddress":null}""", false)]
+    [InlineData("""{"FullScreen":true} // mine""", false)]
+    public void The_settings_file_may_leave_keys_out_but_is_otherwise_read_strictly(string text, bool readable)
+    {
+        Assert.Equal(readable, SaveSystem.TryParse<SaveData_Settings>(System.Text.Encoding.UTF8.GetBytes(text), out _, out _));
+        Assert.False(SaveSystem.TryParse<SaveData_Other>("{}"u8, out _, out _));
     }
 }

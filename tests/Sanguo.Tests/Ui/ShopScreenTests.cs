@@ -1,6 +1,6 @@
 using System.Globalization;
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Tests.Ui;
 

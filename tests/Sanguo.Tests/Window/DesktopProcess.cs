@@ -21,22 +21,39 @@ public static class DesktopProcess
 
     /// <summary>
     /// Runs the program with arguments; <paramref name="withoutDisplay"/> hides the X display from it and
-    /// <paramref name="environment"/> sets further variables.
+    /// <paramref name="environment"/> adds variables.
     /// </summary>
-    public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120,
-        IReadOnlyDictionary<string, string>? environment = null)
+    public static DesktopRun Run(IEnumerable<string> args, string? dataDirectory = null, bool withoutDisplay = false, int timeoutSeconds = 120, IReadOnlyDictionary<string, string>? environment = null)
     {
         var data = dataDirectory ?? Path.Combine(Path.GetTempPath(), "sanguo-test-" + Guid.NewGuid().ToString("N"));
+        using var process = Start(args, data, withoutDisplay: withoutDisplay, environment: environment);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"desktop program did not exit within {timeoutSeconds} s: {string.Join(' ', args)}");
+        }
+
+        return new DesktopRun(process.ExitCode, output.Result, error.Result, data);
+    }
+
+    /// <summary>
+    /// Starts the program with its output redirected, in a working folder (the temporary folder by default), with
+    /// <paramref name="environment"/> added to its variables (after <paramref name="withoutDisplay"/> took the display away).
+    /// </summary>
+    public static Process Start(IEnumerable<string> args, string dataDirectory, string? workingDirectory = null, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
+    {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = workingDirectory ?? Path.GetTempPath(),
         };
         info.ArgumentList.Add(_dll);
         info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(data);
+        info.ArgumentList.Add(dataDirectory);
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
@@ -48,21 +65,13 @@ public static class DesktopProcess
             info.Environment.Remove("WAYLAND_DISPLAY");
         }
 
+        // After the display is hidden, so a test can name a display of its own (one that does not answer).
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             info.Environment[name] = value;
         }
 
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"desktop program did not exit within {timeoutSeconds} s: {string.Join(' ', args)}");
-        }
-
-        return new DesktopRun(process.ExitCode, output.Result, error.Result, data);
+        return Process.Start(info)!;
     }
 
     /// <summary>A fresh temporary folder.</summary>

@@ -79,6 +79,6 @@ public sealed class HeadlessRunTests
         File.WriteAllText(script, $"wait 10\nclick \"{path}\"\nwait 2\nquit\n");
         var run = DesktopProcess.Run(new[] { "--headless", "--script", script, "--frames", "600" }, withoutDisplay: true);
         Assert.Equal(exitCode, run.ExitCode);
-        Assert.Equal(exitCode != 0, run.Output.Contains($"{script}:2: 找不到界面节点"));
+        Assert.Equal(exitCode != 0, run.Output.Contains($"{script}:2: 找不到节点"));
     }
 }

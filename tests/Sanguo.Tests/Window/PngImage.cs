@@ -23,6 +23,28 @@ public sealed class PngImage
         return (Rgba[i], Rgba[i + 1], Rgba[i + 2]);
     }
 
+    /// <summary>
+    /// Share of pixels, sampled every <paramref name="step"/> pixels in both directions, whose colours differ
+    /// from another picture of the same size by more than <paramref name="tolerance"/> (sum over R, G, B).
+    /// </summary>
+    public double ShareDiffering(PngImage other, int step = 1, int tolerance = 0)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        int differing = 0, sampled = 0;
+        for (int y = 0; y < Height; y += step)
+        {
+            for (int x = 0; x < Width; x += step)
+            {
+                var (r1, g1, b1) = At(x, y);
+                var (r2, g2, b2) = other.At(x, y);
+                sampled++;
+                differing += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > tolerance ? 1 : 0;
+            }
+        }
+
+        return differing / (double)sampled;
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

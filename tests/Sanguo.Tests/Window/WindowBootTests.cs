@@ -42,6 +42,28 @@ public sealed class WindowBootTests
         Assert.True(MostEdgesInARow(image, 0.2, 0.8, 0.05, 0.45) >= 16, "the scripted screenshot shows no title");
     }
 
+    [Fact]
+    public void A_scripted_screenshot_shows_the_frame_before_a_click_that_follows_it()
+    {
+        DesktopProcess.RequireDisplay();
+        var dir = DesktopProcess.TempFolder();
+        string Shoot(string name, string after)
+        {
+            var shot = Path.Combine(dir, name + ".png");
+            var script = Path.Combine(dir, name + ".txt");
+            File.WriteAllText(script, $"wait 30\nscreenshot \"{shot}\"\n{after}\nwait 3\nquit\n");
+            var run = DesktopProcess.Run(new[] { "--script", script, "--seed", "7" }, timeoutSeconds: 60);
+            Assert.True(run.ExitCode == 0, run.Error);
+            return shot;
+        }
+
+        // The same frame of the same seed, once followed by a press on a tablet: the press must not show.
+        var clicked = PngImage.Load(Shoot("clicked", "click \"Canvas_Menu(Clone)/Main/Button/Setting\""));
+        var still = PngImage.Load(Shoot("still", "move 10 10"));
+
+        Assert.Equal(0.0, clicked.ShareDiffering(still));
+    }
+
     // Lettering crosses a row many times; a backdrop or a solid box only a few.
     private static int MostEdgesInARow(PngImage image, double x0, double x1, double y0, double y1)
     {

@@ -1,5 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Vel.ASartPathSearch;
 
 namespace Sanguo.Game.Battlefield.Grid;
@@ -16,11 +17,24 @@ public class ASartMapManager : Singleton<ASartMapManager>, IGrid
     private readonly List<ASartCell> _cellList = new();
     private readonly Dictionary<Vector2Int, ASartCell> _cellMap = new();
     private readonly List<ASartMove> _moveObjectList = new();
+    private bool _testerMode;
 
     protected override void Awake()
     {
         base.Awake();
         BuildMap();
+        _testerMode = TesterTools.Enabled;
+        ApplyTesterMode();
+    }
+
+    // Follows the tester switch: the cells' colliders and pictures exist only for a tester.
+    protected override void Update()
+    {
+        if (_testerMode != TesterTools.Enabled)
+        {
+            _testerMode = TesterTools.Enabled;
+            ApplyTesterMode();
+        }
     }
 
     public bool IsInMap(Vector2Int pos) => IsInMap(pos.X, pos.Y);
@@ -97,7 +111,37 @@ public class ASartMapManager : Singleton<ASartMapManager>, IGrid
     /// <summary>The cell at grid coordinates, or null.</summary>
     public ASartCell? GetCell(Vector2Int pos) => _cellMap.TryGetValue(pos, out var cell) ? cell : null;
 
+    /// <summary>The grid cell under a world position (a placement cell's, say), if the map has one there.</summary>
+    public bool TryGetCell(System.Numerics.Vector3 worldPos, [MaybeNullWhen(false)] out ASartCell cell)
+    {
+        if (_cellMap.TryGetValue(GridCoordinates.FromWorld(worldPos), out var found) && found.IsAlive())
+        {
+            cell = found;
+            return true;
+        }
+
+        cell = null;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a unit may be put at a world position: true unless a grid cell there is blocked. Positions the
+    /// map has no cell for (the reserve row) are not the grid's to refuse.
+    /// </summary>
+    public bool IsWalkableAt(System.Numerics.Vector3 worldPos) => !TryGetCell(worldPos, out var cell) || cell.IsWalkable;
+
     internal void Register(ASartMove mover) => _moveObjectList.Add(mover);
+
+    private void ApplyTesterMode()
+    {
+        foreach (var cell in _cellList)
+        {
+            if (cell.IsAlive())
+            {
+                cell.ApplyTesterMode(_testerMode);
+            }
+        }
+    }
 
     private void BuildMap()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Battlefield.Targeting;
+using Sanguo.Game.Characters;
 using Vel.ASartPathSearch;
 
 namespace Sanguo.Game.Battlefield.Grid;
@@ -9,6 +11,8 @@ public class ASartMove : Behaviour
 {
     private ASartMapManager? _aStartManager;
     private AStar? _aStar;
+    private AttackPointController? _attackPointManager;
+    private CharacterData? _characterData;
 
     public Vector2Int currentPos;
     public List<Vector2Int>? path;
@@ -18,10 +22,17 @@ public class ASartMove : Behaviour
 
     public Vector2Int CurrentPos => currentPos;
 
+    /// <summary>The unit this mover belongs to, taken when it starts.</summary>
+    public CharacterData? CharacterData => _characterData;
+
+    /// <summary>The attack points it was given, if any.</summary>
+    public AttackPointController? AttackPointManager => _attackPointManager;
+
     protected override void Start() => Initialize();
 
     public void Initialize()
     {
+        _characterData = GetComponent<CharacterData>();
         _aStar = new AStar();
         var map = ASartMapManager.Instance;
         if (map is null || !map.IsAlive())
@@ -40,6 +51,15 @@ public class ASartMove : Behaviour
     }
 
     public void SetCurrentPos(Vector2Int pos) => currentPos = pos;
+
+    /// <summary>Keeps the unit's attack points; a missing controller leaves the old one.</summary>
+    public void SetAttackPointManager(AttackPointController? controller)
+    {
+        if (controller is not null)
+        {
+            _attackPointManager = controller;
+        }
+    }
 
     public void GetAndUpdateMovePath(Vector2Int targetCell)
     {

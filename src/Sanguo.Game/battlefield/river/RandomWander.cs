@@ -33,8 +33,8 @@ public class RandomWander : Behaviour
             reachedTarget = true;
         }
 
-        float dx = GameRandom.Range(-jitterAmplitude, jitterAmplitude);
-        float dz = GameRandom.Range(-jitterAmplitude, jitterAmplitude);
+        float dx = CosmeticRandom.Range(-jitterAmplitude, jitterAmplitude);
+        float dz = CosmeticRandom.Range(-jitterAmplitude, jitterAmplitude);
         Transform.Position = new Vector3(targetPoint.X + dx, targetPoint.Y, targetPoint.Z + dz);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Sanguo.Engine;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Vel.Event;
 
 namespace Sanguo.Game.Battlefield.River;

@@ -94,6 +94,7 @@ public static class ArtContent
 
         Add("棋盘", "Art/Board/Reserve", BoardArt.Reserve);
         Add("棋盘", "Art/Board/River", BoardArt.River);
+        Add("棋盘", GridCellArt.Path, GridCellArt.Cell);
         foreach (var bar in new[] { "Art/UI/HealthBar/Back", "Art/UI/HealthBar/Fill_Hero", "Art/UI/HealthBar/Fill_Enemy", "Art/UI/LevelLabel", "Art/UI/Heart" })
         {
             Add("血条与等级", bar, () => First(StatusBarArt.All(), bar));
@@ -107,6 +108,11 @@ public static class ArtContent
         foreach (var (name, draw) in EffectArt.Effects)
         {
             Add("特效", "Art/Effect/" + name, () => EffectArt.Sprite(name, draw));
+        }
+
+        foreach (var (name, make) in StatusMarkerArt.All())
+        {
+            Add("状态", "Art/Status/" + name, make);
         }
 
         foreach (var item in ShopArt.Items)

@@ -1,14 +1,18 @@
 namespace Sanguo.Game.Content.Art;
 
-/// <summary>The cards that get pictures: name, camp (as the card table writes it) and the skin of their figure.</summary>
+/// <summary>
+/// The cards that get pictures: name, camp (as the card table writes it), the skin of their figure and, for
+/// the siege and supply units, the skin of their side machine. The battle's units and the encyclopedia's
+/// figures both take their skins from here.
+/// </summary>
 internal static class CardCatalogue
 {
-    public readonly record struct Entry(string Name, string Camp, string? Skin);
+    public readonly record struct Entry(string Name, string Camp, string? Skin, string? SideSkin = null);
 
     public static readonly IReadOnlyList<Entry> All = new Entry[]
     {
         new("弓兵", "兵", "弓类_弓兵"), new("盾兵", "兵", "盾类_盾兵"), new("长枪兵", "兵", "长戟类_长枪兵_投石兵"),
-        new("投石兵", "兵", "长戟类_长枪兵_投石兵"), new("后勤兵", "兵", "长戟类_长枪兵_投石兵"), new("粮草车", "兵", "粮草车"),
+        new("投石兵", "兵", "长戟类_长枪兵_投石兵", "投石车"), new("后勤兵", "兵", "长戟类_长枪兵_投石兵", "粮草车"), new("粮草车", "兵", "粮草车"),
         new("刘备", "蜀", "双剑_刘备"), new("关羽", "蜀", "长戟类_关羽"), new("张飞", "蜀", "长戟类_张飞"), new("赵云", "蜀", "长戟类_赵云"),
         new("诸葛亮", "蜀", "扇子类_诸葛亮"), new("黄月英", "蜀", "扇子类_黄月英"),
         new("曹操", "魏", "单剑类_曹操"), new("典韦", "魏", "双剑类_典韦"), new("司马懿", "魏", "单剑类_司马懿"), new("甄洛", "魏", "扇子类_甄洛"),
@@ -19,18 +23,25 @@ internal static class CardCatalogue
         new("诸葛连弩", "器", null), new("空城计", "器", null), new("传国玉玺", "器", null), new("太平要术", "器", null),
         new("木流牛马", "器", null), new("赤兔马", "器", null), new("青囊书", "器", null), new("拒马", "器", null),
         new("黄巾_长枪兵_锄头", "敌人", "单剑类_黄巾锄头兵"), new("黄巾_长枪兵", "敌人", "长戟类_黄巾_长枪兵_投石兵"),
-        new("黄巾_弓兵", "敌人", "弓类_黄巾弓兵"), new("黄巾_投石兵", "敌人", "长戟类_黄巾_长枪兵_投石兵"), new("黄巾_盾兵", "敌人", "盾类_黄巾盾兵"),
+        new("黄巾_弓兵", "敌人", "弓类_黄巾弓兵"), new("黄巾_投石兵", "敌人", "长戟类_黄巾_长枪兵_投石兵", "投石车"), new("黄巾_盾兵", "敌人", "盾类_黄巾盾兵"),
         new("BOSS张角", "敌人", "大剑类_张角"),
         new("西凉_长枪兵", "敌人", "长戟类_董卓_长枪兵_投石兵"), new("西凉_弓兵", "敌人", "弓类_董卓弓兵"), new("西凉_死士", "敌人", "弓类_董卓蒙面兵"),
-        new("西凉_盾兵", "敌人", "盾类_董卓盾兵"), new("西凉_投石兵", "敌人", "长戟类_董卓_长枪兵_投石兵"), new("BOSS董卓", "敌人", "大剑类_董卓"),
+        new("西凉_盾兵", "敌人", "盾类_董卓盾兵"), new("西凉_投石兵", "敌人", "长戟类_董卓_长枪兵_投石兵", "投石车"), new("BOSS董卓", "敌人", "大剑类_董卓"),
     };
 
     private static readonly Dictionary<string, string> _skins = All
         .Where(e => e.Skin is not null)
         .ToDictionary(e => e.Name, e => e.Skin!, StringComparer.Ordinal);
 
+    private static readonly Dictionary<string, string> _sideSkins = All
+        .Where(e => e.SideSkin is not null)
+        .ToDictionary(e => e.Name, e => e.SideSkin!, StringComparer.Ordinal);
+
     /// <summary>The skin of the unit skeleton that shows a card, or none (props, unknown names).</summary>
     public static string? SkinOf(string cardName) => _skins.GetValueOrDefault(cardName);
+
+    /// <summary>The skin of a card's side machine (catapult or supply cart), or none for units that have none.</summary>
+    public static string? SideSkinOf(string cardName) => _sideSkins.GetValueOrDefault(cardName);
 
     /// <summary>The camps that have a card frame.</summary>
     public static readonly string[] Camps = { "蜀", "魏", "吴", "汉", "兵", "器", "敌人" };

@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 using Sanguo.Game.Content.UI;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Game.Content.Scenes;
 

@@ -1,5 +1,6 @@
 using Sanguo.Engine;
 using Sanguo.Game.Content.UI.Menu;
+using Sanguo.Game.Content.UI.Play;
 
 namespace Sanguo.Game.Content.UI;
 
@@ -25,6 +26,7 @@ public static class UiTemplates
         Resources.Register(LaunchPath, () => new Prefab("Canvas_Launch", CanvasLaunch.Build));
         MenuTemplates.Register();
         Resources.Register(PlayPath, () => new Prefab("Canvas_Play", CanvasPlay.Build));
+        CardInfoTemplate.Register();
     }
 
     /// <summary>A registered picture (none when it is missing, which draws a plain rectangle).</summary>

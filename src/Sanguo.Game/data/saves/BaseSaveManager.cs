@@ -39,15 +39,14 @@ public abstract class BaseSaveManager<T> : Behaviour
     /// <summary>Writes the whole record.</summary>
     public void SaveData(T data) => SaveSystem.Save(SaveFileName, data);
 
-    /// <summary>Takes the design tables this file starts from; runs before the first load.</summary>
-    protected virtual void TakeTables()
-    {
-    }
-
-    /// <summary>Creation step: creates the file when it is missing.</summary>
+    /// <summary>
+    /// Creation step: drops what a killed save left behind, then creates the file when it is missing. The
+    /// owner hands down the design tables the file starts from before this runs (see <c>SaveManager</c>), so
+    /// the saves never reach up for them.
+    /// </summary>
     protected override void Awake()
     {
-        TakeTables();
+        SaveSystem.RemoveStaleTemporary(SaveFileName);
         LoadData();
     }
 

@@ -4,10 +4,9 @@ namespace Sanguo.Game.Data.Saves;
 public interface ISaveRecord
 {
     /// <summary>
-    /// Whether a record read from disk has the shape the game relies on (lists present, no empty entries).
-    /// JSON that parses but fails this is treated like an unreadable file, and so is JSON that lacks one of
-    /// the record's keys (they are marked required): an empty object must not pass for a shop without items
-    /// or for settings at volume 0.
+    /// The first value of a record read from disk that the game cannot use (an empty entry, a negative
+    /// price, two maps with one id, …), or null when every value is in range. The reader has already
+    /// refused missing, unknown and repeated keys; a record with a fault is treated like an unreadable file.
     /// </summary>
-    bool IsWellFormed();
+    string? FindFault();
 }

@@ -11,6 +11,16 @@ public class SaveData_Map : ISaveRecord
     public int currentUnlockedMaxLevelIndex;
 
     /// <inheritdoc />
-    public bool IsWellFormed() =>
-        maps is not null && maps.TrueForAll(static m => m is not null && m.MapName is not null && m.NextMaps is not null);
+    public string? FindFault() =>
+        new SaveCheck()
+            .Each("maps", maps, static (c, at, m) => c
+                .NotNegative(at + ".Id", m.Id)
+                .Name(at + ".MapName", m.MapName)
+                .Each(at + ".NextMaps", m.NextMaps, static (c, next, name) => c.Name(next, name))
+                .NotNegative(at + ".HighestScore", m.HighestScore))
+            .Unique("maps", maps, "Id", static m => m.Id)
+            .Unique("maps", maps, "MapName", static m => m.MapName)
+            // Each map raises the index once, when it goes from unlocked to complete.
+            .InRange("currentUnlockedMaxLevelIndex", currentUnlockedMaxLevelIndex, 0, maps.Count)
+            .Fault;
 }

@@ -14,6 +14,10 @@ public class SaveData_Other : ISaveRecord
     [JsonRequired]
     public float MusicVolume_SFX;
 
-    /// <inheritdoc />
-    public bool IsWellFormed() => float.IsFinite(MusicVolume_BGM) && float.IsFinite(MusicVolume_SFX);
+    /// <summary>A volume outside 0–1 is brought into it by the audio manager, with a warning; only a non-number is a fault.</summary>
+    public string? FindFault() =>
+        new SaveCheck()
+            .That(float.IsFinite(MusicVolume_BGM), $"MusicVolume_BGM 不是有限的数（{MusicVolume_BGM}）")
+            .That(float.IsFinite(MusicVolume_SFX), $"MusicVolume_SFX 不是有限的数（{MusicVolume_SFX}）")
+            .Fault;
 }

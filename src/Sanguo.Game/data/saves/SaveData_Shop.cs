@@ -11,5 +11,13 @@ public class SaveData_Shop : ISaveRecord
     public int currentCoins;
 
     /// <inheritdoc />
-    public bool IsWellFormed() => shopItems is not null && shopItems.TrueForAll(static i => i is not null && i.Name is not null);
+    public string? FindFault() =>
+        new SaveCheck()
+            .Each("shopItems", shopItems, static (c, at, i) => c
+                .NotNegative(at + ".Index", i.Index)
+                .Name(at + ".Name", i.Name)
+                .NotNegative(at + ".Price", i.Price))
+            .Unique("shopItems", shopItems, "Name", static i => i.Name)
+            .NotNegative("currentCoins", currentCoins)
+            .Fault;
 }

@@ -1,5 +1,3 @@
-using Sanguo.Game.Game;
-
 namespace Sanguo.Game.Data.Saves;
 
 /// <summary>Achievement scores and trophies in "ArchiveData_Achievement.json".</summary>
@@ -28,8 +26,6 @@ public sealed class SaveManager_Achievement : BaseSaveManager<SaveData_Achieveme
     public AchievementData? GetData_AccomplishmentData(string accomplishmentName) =>
         LoadData().AchievementDataList.Find(a => a.Name == accomplishmentName);
 
-    /// <inheritdoc />
-    protected override void TakeTables() => accomplishmentDataList = DataManager.Instance?.SOData_Achievement;
 
     private void Change(string name, Action<AchievementData> change)
     {

@@ -1,5 +1,3 @@
-using Sanguo.Game.Game;
-
 namespace Sanguo.Game.Data.Saves;
 
 /// <summary>Map progress in "ArchiveData_Map.json".</summary>
@@ -54,7 +52,4 @@ public sealed class SaveManager_Map : BaseSaveManager<SaveData_Map>
 
         SaveData(data);
     }
-
-    /// <inheritdoc />
-    protected override void TakeTables() => data_MapData = DataManager.Instance?.SOData_Map;
 }

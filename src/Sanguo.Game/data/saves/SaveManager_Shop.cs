@@ -1,5 +1,3 @@
-using Sanguo.Game.Game;
-
 namespace Sanguo.Game.Data.Saves;
 
 /// <summary>The menu shop's items and coins in "ArchiveData_Shop.json".</summary>
@@ -27,9 +25,11 @@ public sealed class SaveManager_Shop : BaseSaveManager<SaveData_Shop>
 
     public int GetData_CurrentCoins() => LoadData().currentCoins;
 
-    public void SetData_IncreaseCurrentCoin(int amount) => SaveCoinCount(GetData_CurrentCoins() + amount);
+    /// <summary>Adds coins; the count stays between 0 and int.MaxValue whatever the amount.</summary>
+    public void SetData_IncreaseCurrentCoin(int amount) => SaveCoinCount(InRange((long)GetData_CurrentCoins() + amount));
 
-    public void SetData_DecreaseCurrentCoin(int amount) => SaveCoinCount(Math.Max(0, GetData_CurrentCoins() - amount));
+    /// <summary>Takes coins, never below 0 (nor above int.MaxValue for a negative amount).</summary>
+    public void SetData_DecreaseCurrentCoin(int amount) => SaveCoinCount(InRange((long)GetData_CurrentCoins() - amount));
 
     public List<ShopItemData> GetShopItems() => LoadData().shopItems;
 
@@ -50,6 +50,6 @@ public sealed class SaveManager_Shop : BaseSaveManager<SaveData_Shop>
         SaveData(data);
     }
 
-    /// <inheritdoc />
-    protected override void TakeTables() => data_StoreData = DataManager.Instance?.SOData_Shop;
+    // A sum past int.MaxValue would wrap to a negative count, which the save check then refuses.
+    private static int InRange(long coins) => (int)Math.Clamp(coins, 0, int.MaxValue);
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Unicode;
 using Sanguo.Engine;
 
 namespace Sanguo.Game.Data.Saves;
@@ -10,11 +11,18 @@ namespace Sanguo.Game.Data.Saves;
 /// </summary>
 public static class SaveSystem
 {
+    /// <summary>Largest save file read; the game's own are a few kilobytes.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private static readonly byte[] Utf8Bom = { 0xEF, 0xBB, 0xBF };
+
     private static readonly HashSet<string> _stuck = new(StringComparer.Ordinal);
 
     // Files whose failure was reported since their last successful write: every operation reads and saves,
     // so an unwritable folder or a stuck file would otherwise repeat one warning dozens of times per start.
     private static readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
+
+    static SaveSystem() => ResetRegistry.Register("Saves", Reset);
 
     /// <summary>Clock for the names of kept-aside files (tests substitute it).</summary>
     public static TimeProvider Clock { get; set; } = SystemClock.Provider;
@@ -36,7 +44,7 @@ public static class SaveSystem
             return false;
         }
 
-        var temp = path + ".tmp";
+        var temp = TemporaryPathOf(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -76,23 +84,55 @@ public static class SaveSystem
             return SaveLoadResult.Missing;
         }
 
-        try
+        var bytes = SmallFile.Read(path, MaxFileBytes, out reason);
+        if (bytes is null)
         {
-            data = Json.FromJson<T>(File.ReadAllText(path));
-            if (data is null || !data.IsWellFormed())
-            {
-                data = null;
-                reason = "内容不完整";
-                return SaveLoadResult.Unreadable;
-            }
-
-            return SaveLoadResult.Loaded;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or NotSupportedException)
-        {
-            reason = e.Message;
             return SaveLoadResult.Unreadable;
         }
+
+        return TryParse(bytes, out data, out reason) ? SaveLoadResult.Loaded : SaveLoadResult.Unreadable;
+    }
+
+    /// <summary>
+    /// Parses the bytes of a save file strictly: valid UTF-8, every key of the record present once and no
+    /// other, every value in range. Gives the record, or why it cannot be used.
+    /// </summary>
+    public static bool TryParse<T>(ReadOnlySpan<byte> bytes, out T? data, out string reason) where T : class, ISaveRecord
+    {
+        data = null;
+        reason = string.Empty;
+        if (bytes.StartsWith(Utf8Bom))
+        {
+            bytes = bytes[Utf8Bom.Length..];
+        }
+
+        if (!Utf8.IsValid(bytes))
+        {
+            // Decoding would put replacement characters in the names, and the next save would keep them for good.
+            reason = "不是有效的 UTF-8 文本";
+            return false;
+        }
+
+        T? record;
+        try
+        {
+            record = Json.FromStrictUtf8<T>(bytes);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
+        {
+            reason = "不符合存档格式：" + e.Message;
+            return false;
+        }
+
+        var fault = record is null ? "内容为空（null）" : record.FindFault();
+        if (fault is not null)
+        {
+            reason = fault;
+            return false;
+        }
+
+        data = record;
+        return true;
     }
 
     /// <summary>
@@ -131,6 +171,29 @@ public static class SaveSystem
         }
     }
 
+    /// <summary>
+    /// Removes the temporary file a save killed before its rename left behind. The save file itself still
+    /// holds the last complete record, so the half-written one is dropped.
+    /// </summary>
+    public static void RemoveStaleTemporary(string saveFileName)
+    {
+        var temp = TemporaryPathOf(PathOf(saveFileName));
+        if (!File.Exists(temp))
+        {
+            return;
+        }
+
+        TryDelete(temp);
+        if (File.Exists(temp))
+        {
+            Log.Warning("存档的残留临时文件无法删除: " + temp);
+        }
+        else
+        {
+            Log.Info("已删除存档的残留临时文件: " + temp);
+        }
+    }
+
     /// <summary>Deletes a save file; failures are ignored.</summary>
     public static void DeleteSaveFile(string saveFileName) => TryDelete(PathOf(saveFileName));
 
@@ -152,6 +215,8 @@ public static class SaveSystem
             Log.Warning(warning);
         }
     }
+
+    private static string TemporaryPathOf(string path) => path + ".tmp";
 
     private static void TryDelete(string path)
     {

@@ -35,13 +35,13 @@ public sealed class EventGroup
         var type = typeof(T);
         if (!_cachedListener.TryGetValue(type, out var list))
         {
-            UniLogger.Warning(string.Format(CultureInfo.InvariantCulture, "No listeners registered for event: {0}", type.FullName));
+            UniLogger.Warning(string.Format(CultureInfo.InvariantCulture, "No listeners registered for event: {0}", type.Name));
             return;
         }
 
         if (!list.Remove(listener))
         {
-            UniLogger.Warning(string.Format(CultureInfo.InvariantCulture, "Attempt to remove non-existent listener for event: {0}", type.FullName));
+            UniLogger.Warning(string.Format(CultureInfo.InvariantCulture, "Attempt to remove non-existent listener for event: {0}", type.Name));
             return;
         }
 

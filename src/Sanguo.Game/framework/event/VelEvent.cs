@@ -19,6 +19,8 @@ public static partial class VelEvent
     private static bool _isInitialize;
     private static GameObject? _driver;
 
+    static VelEvent() => ResetRegistry.Register("Event bus", Reset);
+
     /// <summary>Whether <see cref="Initalize"/> has run.</summary>
     public static bool IsInitialized => _isInitialize;
 

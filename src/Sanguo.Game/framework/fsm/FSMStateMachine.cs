@@ -14,7 +14,12 @@ public class FSMStateMachine<T> : Behaviour
     /// <summary>Enumeration name of the state most recently switched to; null before the first switch.</summary>
     public string? state_name;
 
+    // Enum names are made once: a unit changes state many times in a fight, and ToString allocates each time.
+    private static readonly Dictionary<T, string> _names = new();
+
     private BaseFSMState<T>? _currentState;
+    private bool _exiting;
+    private T? _changeAfterExit;
 
     /// <summary>The registered states, one object per key.</summary>
     protected Dictionary<T, BaseFSMState<T>> StateMachineTable { get; } = new();
@@ -62,10 +67,18 @@ public class FSMStateMachine<T> : Behaviour
 
     /// <summary>
     /// Switches to the state of a key. The new state is current before its Enter runs, so an Enter may switch
-    /// again; that nested switch completes before this call returns.
+    /// again; that nested switch completes before this call returns. A switch asked for inside an Exit waits
+    /// until this switch has entered its state (the last such request wins), since running it at once would
+    /// exit the same state again and again.
     /// </summary>
     public void ChangeState(T stateType)
     {
+        if (_exiting)
+        {
+            _changeAfterExit = stateType;
+            return;
+        }
+
         if (!StateMachineTable.TryGetValue(stateType, out var state))
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "状态 {0} 不存在", stateType));
@@ -77,10 +90,29 @@ public class FSMStateMachine<T> : Behaviour
             return;
         }
 
-        state_name = stateType.ToString();
-        _currentState?.Exit();
+        state_name = NameOf(stateType);
+        T? afterExit = null;
+        if (_currentState is { } leaving)
+        {
+            _exiting = true;
+            try
+            {
+                leaving.Exit();
+            }
+            finally
+            {
+                _exiting = false;
+                afterExit = _changeAfterExit;
+                _changeAfterExit = null;
+            }
+        }
+
         _currentState = state;
         state.Enter();
+        if (afterExit is T next)
+        {
+            ChangeState(next);
+        }
     }
 
     /// <summary>Whether the state of a key is the current one; warns about unregistered keys.</summary>
@@ -106,6 +138,17 @@ public class FSMStateMachine<T> : Behaviour
 
         Log.Warning(string.Format(CultureInfo.InvariantCulture, "状态类型 '{0}' 不存在于状态机中。", stateType));
         return null;
+    }
+
+    private static string NameOf(T stateType)
+    {
+        if (!_names.TryGetValue(stateType, out var name))
+        {
+            name = stateType.ToString();
+            _names[stateType] = name;
+        }
+
+        return name;
     }
 
     /// <summary>The machine itself, for states that need a typed call.</summary>

@@ -2,7 +2,7 @@ using System.Text;
 using Sanguo.Engine;
 using Sanguo.Game.Content.UI.Menu;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Game.UI.Menu;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Sanguo.Engine;
 using Sanguo.Game.Content.Art;
 using Sanguo.Game.Data;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI.Widgets;
 
 namespace Sanguo.Game.UI.Menu;

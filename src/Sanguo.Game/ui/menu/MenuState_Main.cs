@@ -1,4 +1,5 @@
 using Sanguo.Engine;
+using Sanguo.Game.UI.Campaign;
 using Sanguo.Game.UI.Publisher;
 using Vel.Event;
 
@@ -32,7 +33,7 @@ public sealed class MenuState_Main : UIBaseState
     private static void OnPlay()
     {
         Log.Info("开始游戏");
-        VelEGameManager.ChangeToPlayState.SendEventMessage();
+        MapCardCampaign.StartRunOnFurthestMap();
         UiSound.Play("单击");
     }
 

@@ -3,8 +3,8 @@ using Sanguo.Engine;
 using Sanguo.Game.Content.UI.Menu;
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
-using Vel.Event;
+using Sanguo.Game.Managers;
+using Sanguo.Game.UI.Campaign;
 
 namespace Sanguo.Game.UI.Menu;
 
@@ -81,6 +81,7 @@ public sealed class MenuState_Map : UIBaseState
         UiFind.SetText(panel, "Text/GetBountyState", "GetBountyState:" + Flag(data.IsGetBounty));
 
         ShowStatus(panel, data);
+        MapCardCampaign.ShowStrength(panel, data);
 
         var enter = UiFind.Component<Button>(panel, "Button/Enter");
         if (enter is null)
@@ -90,8 +91,9 @@ public sealed class MenuState_Map : UIBaseState
 
         enter.GameObject.SetActive(!data.IsLocked);
         enter.OnClick.RemoveAllListeners();
-        // Every map starts the same battle: the message carries no map.
-        enter.OnClick.AddListener(VelEGameManager.ChangeToPlayState.SendEventMessage);
+        // The run is fought on this map: later maps along the chain field stronger enemies.
+        string mapName = data.MapName;
+        enter.OnClick.AddListener(() => MapCardCampaign.StartRunOn(mapName));
     }
 
     /// <summary>The map's state in the player's words: conquered, open or locked; best score and reward; where it leads.</summary>

@@ -1,5 +1,5 @@
 using Sanguo.Engine;
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers.Audio;
 using Sanguo.Game.UI.Settings;
 
 namespace Sanguo.Game.UI.Menu;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Sanguo.Engine;
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 
 namespace Sanguo.Game.UI.Menu;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Sanguo.Engine;
-using Sanguo.Game.Game.Audio;
+using Sanguo.Game.Managers.Audio;
 
 namespace Sanguo.Game.UI.Menu;
 

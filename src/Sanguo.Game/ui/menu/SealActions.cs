@@ -1,6 +1,6 @@
 using Sanguo.Engine;
 using Sanguo.Game.Data.Saves;
-using Sanguo.Game.Game;
+using Sanguo.Game.Managers;
 using Sanguo.Game.UI.Widgets;
 
 namespace Sanguo.Game.UI.Menu;

@@ -1,6 +1,8 @@
 namespace Sanguo.Game.UI.Play;
 
-/// <summary>The defeat screen: shows the "Lose" panel.</summary>
-public sealed class PlayState_Lose : UIBaseState
+/// <summary>The defeat screen: the base health is spent.</summary>
+public sealed class PlayState_Lose : PlayState_End
 {
+    /// <inheritdoc />
+    protected override string Jingle => "游戏失败";
 }

@@ -1,6 +1,8 @@
 namespace Sanguo.Game.UI.Play;
 
-/// <summary>The victory screen: shows the "Win" panel.</summary>
-public sealed class PlayState_Win : UIBaseState
+/// <summary>The victory screen: all sixteen levels won.</summary>
+public sealed class PlayState_Win : PlayState_End
 {
+    /// <inheritdoc />
+    protected override string Jingle => "游戏胜利";
 }

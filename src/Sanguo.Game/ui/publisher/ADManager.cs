@@ -14,6 +14,8 @@ public sealed class ADManager
 
     private static ADManager? _instance;
 
+    static ADManager() => ResetRegistry.Register(nameof(ADManager), Reset);
+
     /// <summary>The shared instance.</summary>
     public static ADManager Instance => _instance ??= new ADManager();
 

@@ -5,9 +5,9 @@ using static Sanguo.Game.Content.UI.UiBuild;
 namespace Sanguo.Game.Content.UI.Menu;
 
 /// <summary>
-/// Builds the menu UI root "Canvas_Menu": the ink-wash backdrop, then one panel per screen ("Main", "Shop",
-/// "Setting", "Instruction", "Leaderboard", "Achievement", "Map"), the 攻略 overlay "Guide", the "Notice"
-/// banner, and the screen machine that shows them.
+/// Builds the menu UI root "Canvas_Menu": the ink-wash backdrop (still and moving parts), then one panel per
+/// screen ("Main", "Shop", "Setting", "Instruction", "Leaderboard", "Achievement", "Map"), the 攻略 overlay
+/// "Guide", the "Notice" banner, and the screen machine that shows them.
 /// </summary>
 public static class CanvasMenu
 {
@@ -15,9 +15,7 @@ public static class CanvasMenu
     public static GameObject Build()
     {
         var root = RootCanvas("Canvas_Menu", 0);
-        var background = Node("Background", root);
-        Rect(background).Stretch();
-        Image(background, UiTemplates.Sprite(UiTemplates.LandscapeSprite), Color.White);
+        InkBackdrop.Build(root);
 
         var (sl, tz) = MainPanel.Build(Panel("Main", root));
         ShopPanel.Build(Panel("Shop", root));

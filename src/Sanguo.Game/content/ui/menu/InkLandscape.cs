@@ -4,9 +4,10 @@ using Sanguo.Engine;
 namespace Sanguo.Game.Content.UI.Menu;
 
 /// <summary>
-/// The menu backdrop: an ink-wash landscape on parchment — distant ranges fading into mist, a walled city
-/// with its gate tower, a river winding out of the hills, pines and a boat in the foreground.
-/// Drawn in a 1920 x 1080 pixel box (y down). Shapes come from fixed profiles, so every run paints the same.
+/// The still part of the menu backdrop: an ink-wash landscape on parchment — distant ranges fading into
+/// mist, a walled city with its gate tower, a river winding out of the hills, pines and a boat in the
+/// foreground. Drawn in a 1920 x 1080 pixel box (y down). Shapes come from fixed profiles, so every run
+/// paints the same. What moves over it (drifting mist, birds, glints on the river) is <see cref="InkBackdrop"/>.
 /// </summary>
 public static class InkLandscape
 {
@@ -17,8 +18,11 @@ public static class InkLandscape
     private static readonly Color PaperBottom = Color.Hex("#e2cda0");
     private static readonly Color FarInk = Color.Hex("#8e9a9a");
     private static readonly Color MidInk = Color.Hex("#56615f");
-    private static readonly Color NearInk = Color.Hex("#2c302f");
-    private static readonly Color Mist = Color.Hex("#f6ecd4");
+    /// <summary>Ink of the nearest hills, the boat and the birds.</summary>
+    internal static readonly Color NearInk = Color.Hex("#2c302f");
+
+    /// <summary>Colour of the mist and of the light on the water.</summary>
+    internal static readonly Color Mist = Color.Hex("#f6ecd4");
     private static readonly Color RiverTop = Color.Hex("#9ab8bf");
     private static readonly Color RiverBottom = Color.Hex("#5f8b9a");
     private static readonly Color WallInk = Color.Hex("#3b3431");
@@ -36,7 +40,6 @@ public static class InkLandscape
         var p = new VectorPicture();
         p.Add(new RoundRectShape(Vector2.Zero, Size, 0f, Engine.Paint.Gradient(PaperTop, PaperBottom)));
         AddSun(p);
-        AddBirds(p);
         p.Add(Ridge(610f, Engine.Paint.Gradient(FarInk.WithAlpha(0.55f), FarInk.WithAlpha(0.05f)),
             (160f, 300f, 150f), (520f, 220f, 190f), (960f, 360f, 170f), (1380f, 280f, 210f), (1760f, 330f, 160f)));
         AddMist(p, 600f, 0.55f);
@@ -84,17 +87,6 @@ public static class InkLandscape
         var centre = new Vector2(1700f, 250f);
         p.Add(new EllipseShape(centre, new Vector2(150f, 150f), Engine.Paint.Solid(Sun.WithAlpha(0.10f))));
         p.Add(new EllipseShape(centre, new Vector2(100f, 100f), Engine.Paint.Solid(Sun.WithAlpha(0.55f))));
-    }
-
-    private static void AddBirds(VectorPicture p)
-    {
-        ReadOnlySpan<float> birds = stackalloc float[] { 560f, 170f, 1.0f, 612f, 148f, 0.8f, 642f, 196f, 0.7f, 680f, 160f, 0.6f };
-        for (int i = 0; i < birds.Length; i += 3)
-        {
-            float x = birds[i], y = birds[i + 1], s = 18f * birds[i + 2];
-            var wing = new[] { new Vector2(x - s, y - s * 0.4f), new Vector2(x - s * 0.4f, y - s * 0.5f), new Vector2(x, y), new Vector2(x + s * 0.4f, y - s * 0.5f), new Vector2(x + s, y - s * 0.4f) };
-            p.Add(new StrokeShape(wing, 3f * birds[i + 2] + 1f, false, Engine.Paint.Solid(NearInk.WithAlpha(0.8f))));
-        }
     }
 
     private static void AddMist(VectorPicture p, float y, float alpha)
@@ -186,8 +178,8 @@ public static class InkLandscape
         for (int i = 0; i <= 24; i++)
         {
             float t = i / 24f;
-            var centre = Bezier(new Vector2(1080f, 800f), new Vector2(700f, 840f), new Vector2(1250f, 960f), new Vector2(760f, 1090f), t);
-            float half = 12f + 210f * t * t;
+            var centre = RiverCentre(t);
+            float half = RiverHalfWidth(t);
             near.Add(centre + new Vector2(half, 0f));
             far.Add(centre - new Vector2(half, 0f));
         }
@@ -201,7 +193,7 @@ public static class InkLandscape
             for (int i = 0; i < ripple.Length; i++)
             {
                 float t = 0.35f + k * 0.13f + i * 0.012f;
-                var c = Bezier(new Vector2(1080f, 800f), new Vector2(700f, 840f), new Vector2(1250f, 960f), new Vector2(760f, 1090f), MathF.Min(t, 1f));
+                var c = RiverCentre(MathF.Min(t, 1f));
                 ripple[i] = c + new Vector2((i - 2.5f) * (10f + 20f * t) + 40f * MathF.Sin(k * 2.1f), 0f);
             }
 
@@ -246,6 +238,13 @@ public static class InkLandscape
         p.Add(new RoundRectShape(Vector2.Zero, new Vector2(Size.X, 90f), 0f, Engine.Paint.Gradient(edge.WithAlpha(0.28f), edge.WithAlpha(0f))));
         p.Add(new RoundRectShape(new Vector2(0f, Size.Y - 70f), new Vector2(Size.X, 70f), 0f, Engine.Paint.Gradient(edge.WithAlpha(0f), edge.WithAlpha(0.3f))));
     }
+
+    /// <summary>The middle of the river at <paramref name="t"/> (0 where it leaves the hills, 1 at the bottom edge).</summary>
+    internal static Vector2 RiverCentre(float t) =>
+        Bezier(new Vector2(1080f, 800f), new Vector2(700f, 840f), new Vector2(1250f, 960f), new Vector2(760f, 1090f), t);
+
+    /// <summary>Half the river's width at <paramref name="t"/>: it widens towards the viewer.</summary>
+    internal static float RiverHalfWidth(float t) => 12f + 210f * t * t;
 
     private static Vector2 Bezier(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float t)
     {

@@ -44,6 +44,8 @@ public static class MainPanel
             MenuWidgets.Tablet(node, column, new Vector2(0.5f, 0.5f), new Vector2(0f, y), MenuArt.TabletSize, caption, MenuSprites.Tablet, i == 0 ? 46f : 42f);
         }
 
+        Campaign.CampShelf.Build(main);
+
         var sl = SealButton("sl", main, new Vector2(-310f, 150f), "军", "领取军资");
         sl.GameObject.AddComponent<SupplySealView>().Caption = sl.Transform.Find("Caption/Text")!.GameObject.GetComponent<Label>();
         var tz = SealButton("tz", main, new Vector2(-120f, 150f), "影", "攻略视频");

@@ -60,6 +60,8 @@ public static class MapCard
             line.GameObject.SetActive(false);
         }
 
+        Campaign.MapCardStrength.Add(card);
+
         var buttons = Group("Button", card);
         MenuWidgets.Tablet("Enter", buttons, new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(170f, 54f), "出征", MenuSprites.JadeTablet, 30f);
         return card;

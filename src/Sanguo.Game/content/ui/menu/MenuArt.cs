@@ -273,7 +273,7 @@ public static class MenuArt
         return new Sprite("UI/Menu/SwitchMark", s, p);
     }
 
-    private static Sprite LacqueredTablet(string name, Vector2 s, Color top, Color bottom)
+    internal static Sprite LacqueredTablet(string name, Vector2 s, Color top, Color bottom)
     {
         var p = new VectorPicture();
         float r = MathF.Min(16f, s.Y * 0.18f);
@@ -294,7 +294,7 @@ public static class MenuArt
         return new Sprite(name, s, p);
     }
 
-    private static void AddRoller(VectorPicture p, Vector2 min, float width, float height)
+    internal static void AddRoller(VectorPicture p, Vector2 min, float width, float height)
     {
         p.Add(new RoundRectShape(min + new Vector2(30f, 6f), new Vector2(width - 60f, height - 8f), height * 0.4f,
             Paint.Gradient(WoodLight, WoodDark, Color.Hex("#2c190d"), 2f)));

@@ -1,0 +1,6 @@
+namespace Sanguo.Game.Characters.States;
+
+/// <summary>Registered for completeness; nothing enters it.</summary>
+public class CharacterState_Exit : CharacterBaseState
+{
+}

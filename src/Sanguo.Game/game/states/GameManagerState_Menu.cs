@@ -1,6 +1,0 @@
-namespace Sanguo.Game.Game.States;
-
-/// <summary>The menu: loads "Menu"; its UI root is "Prefabs/UI/Canvas_Menu".</summary>
-public sealed class GameManagerState_Menu : GameManagerBaseState
-{
-}
