@@ -56,7 +56,7 @@ public static class Program
             return UsageExitCode;
         }
 
-        if (DataDirectory.Prepare(options.DataDirectory) is { } folderError)
+        if ((Autoplay.AutoplayProfile.Apply(options) ?? DataDirectory.Prepare(options.DataDirectory)) is { } folderError)
         {
             Console.Error.WriteLine(folderError);
             return 1;
@@ -66,7 +66,7 @@ public static class Program
         Application.UrlOpener = WebOpener.Open;
         try
         {
-            return FlagFeatures.RunRequested(options, () => RunGame(options, script)) ?? RunGame(options, script);
+            return FlagFeatures.RunRequested(options, input => RunGame(options, script, input)) ?? RunGame(options, script, null);
         }
         catch (StartupFailedException e)
         {
@@ -81,12 +81,12 @@ public static class Program
         }
     }
 
-    private static int RunGame(DesktopOptions options, IReadOnlyList<ScriptCommand>? script)
+    private static int RunGame(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, IFrameInput? input)
     {
         long seed = options.Seed ?? (Environment.TickCount64 ^ ((long)Environment.ProcessId << 20));
         if (options.Headless)
         {
-            return HeadlessRunner.Run(options, script, seed);
+            return HeadlessRunner.Run(options, script, seed, input);
         }
 
         var (font, error) = FontLocator.Locate(options.FontPath);
@@ -109,6 +109,6 @@ public static class Program
             return 1;
         }
 
-        return new WindowHost(options, script).Run(font, fontData, seed);
+        return new WindowHost(options, script, input).Run(font, fontData, seed);
     }
 }

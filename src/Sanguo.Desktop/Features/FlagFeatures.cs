@@ -53,7 +53,7 @@ public static class FlagFeatures
     /// Runs the first requested feature (it sees every option and may honour the others), or returns null
     /// when none is requested.
     /// </summary>
-    public static int? RunRequested(DesktopOptions options, Func<int> runGame)
+    public static int? RunRequested(DesktopOptions options, Func<Hosting.IFrameInput?, int> runGame)
     {
         foreach (var flag in Requested(options))
         {

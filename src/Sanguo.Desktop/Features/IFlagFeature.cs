@@ -1,4 +1,5 @@
 using Sanguo.Desktop.Cli;
+using Sanguo.Desktop.Hosting;
 
 namespace Sanguo.Desktop.Features;
 
@@ -19,9 +20,9 @@ public interface IFlagFeature
 /// <summary>What a feature gets: the options and the normal game run (for features that wrap it).</summary>
 public sealed class FeatureContext
 {
-    private readonly Func<int> _runGame;
+    private readonly Func<IFrameInput?, int> _runGame;
 
-    internal FeatureContext(DesktopOptions options, Func<int> runGame)
+    internal FeatureContext(DesktopOptions options, Func<IFrameInput?, int> runGame)
     {
         Options = options;
         _runGame = runGame;
@@ -31,5 +32,8 @@ public sealed class FeatureContext
     public DesktopOptions Options { get; }
 
     /// <summary>Boots the game and runs it as without the flag (window or headless); returns its exit code.</summary>
-    public int RunGame() => _runGame();
+    public int RunGame() => _runGame(null);
+
+    /// <summary>Boots the game and runs it with its input played by <paramref name="input"/> instead of the mouse and keyboard.</summary>
+    public int RunGame(IFrameInput input) => _runGame(input);
 }

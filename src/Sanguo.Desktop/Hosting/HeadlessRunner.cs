@@ -8,14 +8,25 @@ namespace Sanguo.Desktop.Hosting;
 /// <summary>Runs the game without a window: engine frames back to back, no native call at all.</summary>
 public static class HeadlessRunner
 {
-    /// <summary>Boots the game and runs until the frame limit or a quit; returns the exit code.</summary>
-    public static int Run(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, long seed)
+    /// <summary>Boots the game and runs until the frame limit, a quit or the end of the input played; returns the exit code.</summary>
+    public static int Run(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, long seed, IFrameInput? input = null)
     {
         GameEntry.Boot(seed, Screen.DefaultWidth, Screen.DefaultHeight);
+        int limit = options.FrameLimit ?? int.MaxValue;
+        if (input is not null)
+        {
+            for (int run = 0; run < limit && !Application.QuitRequested && !input.Done; run++)
+            {
+                input.BeginFrame();
+                World.Step();
+            }
+
+            return 0;
+        }
+
         var session = script is null
             ? null
             : ScriptSession.Create(options.ScriptPath!, script, canScreenshot: false);
-        int limit = options.FrameLimit ?? int.MaxValue;
         if (session is null)
         {
             HeadlessHost.Run(limit);

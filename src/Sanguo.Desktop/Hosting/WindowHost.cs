@@ -25,12 +25,14 @@ public sealed class WindowHost
 
     private readonly DesktopOptions _options;
     private readonly IReadOnlyList<ScriptCommand>? _script;
+    private readonly IFrameInput? _input;
 
-    /// <summary>Creates the host.</summary>
-    public WindowHost(DesktopOptions options, IReadOnlyList<ScriptCommand>? script)
+    /// <summary>Creates the host; a script, or else an input player, takes the place of the mouse and keyboard.</summary>
+    public WindowHost(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, IFrameInput? input = null)
     {
         _options = options;
         _script = script;
+        _input = input;
     }
 
     /// <summary>Opens the window, runs the game and returns the exit code.</summary>
@@ -85,7 +87,7 @@ public sealed class WindowHost
         int run = 0;
         bool failed = false, shotTaken = false;
         var timing = DrawTiming.FromEnvironment();
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit))
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (limit is null || run < limit) && !(_input?.Done ?? false))
         {
             int due = clock.Advance(Raylib.GetFrameTime());
             if (limit is int l)
@@ -101,6 +103,10 @@ public sealed class WindowHost
                 if (session is not null)
                 {
                     session.Runner.BeginFrame();
+                }
+                else if (_input is not null)
+                {
+                    _input.BeginFrame();
                 }
                 else if (k == 0)
                 {

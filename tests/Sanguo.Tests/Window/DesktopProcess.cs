@@ -82,14 +82,17 @@ public static class DesktopProcess
         return dir;
     }
 
+    /// <summary>The folder that holds Sanguo.slnx, above this test assembly.</summary>
+    public static string RepositoryRoot() =>
+        new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+
     // The program is built beside this assembly's configuration: tests/Sanguo.Tests/bin/<Config>/<tfm>/.
     private static string Locate()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string tfm = here.Name;
         string config = here.Parent!.Name;
-        var root = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
-        var dll = Path.Combine(root, "src", "Sanguo.Desktop", "bin", config, tfm, "Sanguo.Desktop.dll");
+        var dll = Path.Combine(RepositoryRoot(), "src", "Sanguo.Desktop", "bin", config, tfm, "Sanguo.Desktop.dll");
         if (!File.Exists(dll))
         {
             throw new FileNotFoundException("Build the desktop program first (dotnet build Sanguo.slnx -c " + config + ")", dll);
