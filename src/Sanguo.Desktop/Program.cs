@@ -106,6 +106,12 @@ public static class Program
             return 1;
         }
 
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
+
         return new WindowHost(options, script, input).Run(font, fontData, seed);
     }
 }

@@ -40,7 +40,7 @@ public static class DesktopProcess
 
     /// <summary>
     /// Starts the program with its output redirected, in a working folder (the temporary folder by default), with
-    /// <paramref name="environment"/> added to its variables.
+    /// <paramref name="environment"/> added to its variables (after <paramref name="withoutDisplay"/> took the display away).
     /// </summary>
     public static Process Start(IEnumerable<string> args, string dataDirectory, string? workingDirectory = null, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
     {
@@ -59,15 +59,16 @@ public static class DesktopProcess
             info.ArgumentList.Add(a);
         }
 
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
-        {
-            info.Environment[name] = value;
-        }
-
         if (withoutDisplay)
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        // After the display is hidden, so a test can name a display of its own (one that does not answer).
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
         }
 
         return Process.Start(info)!;
