@@ -18,6 +18,10 @@ public sealed class CommandLineTests
     [InlineData("--no-such-flag")]
     [InlineData("stray")]
     [InlineData("--headless --screenshot shot.png")]
+    [InlineData("--window 1920")]
+    [InlineData("--window 1920x-5")]
+    [InlineData("--window 100x100")]
+    [InlineData("--headless --window 1920x1080")]
     public void A_bad_command_line_prints_the_usage_and_exits_2(string line)
     {
         var run = DesktopProcess.Run(line.Split(' '), withoutDisplay: true);
