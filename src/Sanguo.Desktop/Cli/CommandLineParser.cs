@@ -70,6 +70,7 @@ public static class CommandLineParser
                 case "--frames": o.Frames = PositiveInt(flag, Value(), ref error); break;
                 case "--seconds": o.Seconds = Seconds(flag, Value(), ref error); break;
                 case "--monkey": o.MonkeySeconds = Seconds(flag, Value(), ref error); break;
+                case "--window": o.WindowSize = WindowSize(flag, Value(), ref error); break;
                 case "--speed": o.Speed = PositiveNumber(flag, Value(), 64, ref error); break;
                 case "--seed": o.Seed = Long(flag, Value(), ref error); break;
                 case "--screenshot": o.ScreenshotPath = PathValue(flag, Value(), ref error); break;
@@ -98,6 +99,11 @@ public static class CommandLineParser
         if (o.MonkeySeconds is not null && (o.ScriptPath is not null || o.Autoplay))
         {
             return new ParseResult(null, $"--monkey 与 {(o.Autoplay ? "--autoplay" : "--script")} 都要掌控鼠标和键盘，不能同用");
+        }
+
+        if (o.Headless && o.WindowSize is not null)
+        {
+            return new ParseResult(null, "--window 需要窗口，不能与 --headless 同用");
         }
 
         return new ParseResult(o, null);
@@ -160,6 +166,27 @@ public static class CommandLineParser
         }
 
         return v;
+    }
+
+    // "WIDTHxHEIGHT", each side from 320 x 180 (the window's least size) to 7680 x 4320.
+    private static (int, int)? WindowSize(string flag, string text, ref string? error)
+    {
+        if (error is not null)
+        {
+            return null;
+        }
+
+        var parts = text.Split('x');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) &&
+            w is >= 320 and <= 7680 && h is >= 180 and <= 4320)
+        {
+            return (w, h);
+        }
+
+        error = $"选项 {flag} 需要 宽x高（如 1920x1080，宽 320 到 7680，高 180 到 4320），得到 \"{MessageText.Clip(text)}\"";
+        return null;
     }
 
     private static string? PathValue(string flag, string text, ref string? error)

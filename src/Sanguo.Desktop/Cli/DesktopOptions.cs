@@ -27,6 +27,9 @@ public sealed class DesktopOptions
     /// <summary>Units to stand on the board when the battle opens (a tester's look at them).</summary>
     public string? StagePath { get; set; }
 
+    /// <summary>Size the window opens at (width, height in pixels); null: 1280 x 720.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
+
     /// <summary>Wall clock multiplier of the window loop.</summary>
     public double Speed { get; set; } = 1.0;
 

@@ -16,6 +16,7 @@ public static class Usage
   --data-dir DIR        存档与日志目录（默认 $XDG_DATA_HOME/sanguo-qizhen）
   --script FILE         按脚本输入鼠标与按键（wait/move/click/drag/key/screenshot/quit）
   --stage FILE          战斗开场时把文件中的单位摆上棋盘（每行: hero|enemy 名称 X Z [等级]）
+  --window WxH          窗口的初始大小（如 1920x1080，默认 1280x720）
   --speed X             窗口模式的时钟倍速（0 < X ≤ 64）
   --autoplay            自动游玩
   --monkey S            随机操作测试：按 --seed 的种子随机点击、拖动、滚轮、按键、改窗口尺寸 S 秒

@@ -40,7 +40,8 @@ public sealed class WindowHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var (width, height) = _options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("无法打开窗口（没有图形显示？无显示器时请用 --headless，或在 xvfb-run 下运行）");

@@ -30,6 +30,7 @@ public static class ContentRegistry
         new SceneBuilder(PlayScene.Name)
             .With(PlayScene.BuildBoard)
             .With(BattlefieldSurroundings.AddToScene)
+            .With(BattlefieldScenery.AddToScene)
             .With(GridBoardView.AddToScene)
             .With(GridMapView.AddToScene)
             .With(AttackPointUnifiedManager.AddToScene)

@@ -21,6 +21,10 @@ public sealed class CommandLineTests
     [InlineData("--monkey 0")]
     [InlineData("--monkey 5 --autoplay")]
     [InlineData("--monkey 5 --script walk.txt")]
+    [InlineData("--window 1920")]
+    [InlineData("--window 1920x-5")]
+    [InlineData("--window 100x100")]
+    [InlineData("--headless --window 1920x1080")]
     public void A_bad_command_line_prints_the_usage_and_exits_2(string line)
     {
         var run = DesktopProcess.Run(line.Split(' '), withoutDisplay: true);

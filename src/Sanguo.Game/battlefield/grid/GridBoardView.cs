@@ -1,11 +1,13 @@
 using System.Numerics;
 using Sanguo.Engine;
+using Sanguo.Game.Content.Art;
 
 namespace Sanguo.Game.Battlefield.Grid;
 
 /// <summary>
-/// The grassy field under the 8 x 8 grid: cells centred on whole world (x, z) from 0 to 7, alternating two
-/// greens, with thin outlines between them.
+/// The field under the 8 x 8 grid, painted as washes on paper: cells centred on whole world (x, z) from 0 to 7,
+/// the player's half in washed greens and the enemy half (x 4 to 7) in ochres, each cell a little different,
+/// with thin ink outlines between them and a heavier ink line between the halves.
 /// </summary>
 public static class GridBoardView
 {
@@ -13,9 +15,12 @@ public static class GridBoardView
     private const int Size = 8;
     private const float Edge = -0.5f;
 
-    private static readonly Color GrassLight = new(0.47f, 0.62f, 0.33f);
-    private static readonly Color GrassDark = new(0.42f, 0.57f, 0.30f);
-    private static readonly Color Outline = new(0.30f, 0.40f, 0.20f, 0.55f);
+    private const int EnemyHalfFirstColumn = 4;
+
+    private static readonly Color OwnWash = Color.Hex("#b4c28e");
+    private static readonly Color EnemyWash = Color.Hex("#d2bb86");
+    private static readonly Color Outline = Color.Hex("#2a1c14").WithAlpha(0.32f);
+    private static readonly Color HalfLine = Color.Hex("#2a1c14").WithAlpha(0.6f);
 
     /// <summary>Adds the field to the scene being built, under the board root when there is one.</summary>
     public static void AddToScene(Scene scene) => Build(GameObject.Find("Board")?.Transform);
@@ -31,8 +36,10 @@ public static class GridBoardView
         for (int i = 0; i <= Size; i++)
         {
             float at = Edge + i;
-            AddOutline(field.Transform, "Outline_X" + i, new Vector3(at, 0.002f, Edge), new Vector3(at, 0.002f, Edge + Size));
-            AddOutline(field.Transform, "Outline_Z" + i, new Vector3(Edge, 0.002f, at), new Vector3(Edge + Size, 0.002f, at));
+            bool divide = i == EnemyHalfFirstColumn;
+            AddOutline(field.Transform, "Outline_X" + i, new Vector3(at, 0.002f, Edge), new Vector3(at, 0.002f, Edge + Size),
+                divide ? HalfLine : Outline, divide ? 0.05f : 0.025f);
+            AddOutline(field.Transform, "Outline_Z" + i, new Vector3(Edge, 0.002f, at), new Vector3(Edge + Size, 0.002f, at), Outline, 0.025f);
         }
 
         return field;
@@ -56,10 +63,11 @@ public static class GridBoardView
                 vertices[v + 1] = new Vector3(x0, 0f, z0 + 1f);
                 vertices[v + 2] = new Vector3(x0 + 1f, 0f, z0 + 1f);
                 vertices[v + 3] = new Vector3(x0 + 1f, 0f, z0);
-                var shade = (x + z) % 2 == 0 ? GrassLight : GrassDark;
+                // Uneven washes: each cell its own tone, each corner a little lighter or darker, as a brush leaves it.
+                var wash = (x < EnemyHalfFirstColumn ? OwnWash : EnemyWash).Shade((Scatter.Hash(x * 8 + z + 101) - 0.5f) * 0.08f + ((x + z) % 2 == 0 ? 0.015f : -0.015f));
                 for (int k = 0; k < 4; k++)
                 {
-                    colours[v + k] = shade;
+                    colours[v + k] = wash.Shade((Scatter.Hash((x * 8 + z) * 4 + k + 307) - 0.5f) * 0.05f);
                 }
 
                 int t = cell * 6;
@@ -78,14 +86,14 @@ public static class GridBoardView
         return mesh;
     }
 
-    private static void AddOutline(Transform parent, string name, Vector3 from, Vector3 to)
+    private static void AddOutline(Transform parent, string name, Vector3 from, Vector3 to, Color colour, float width)
     {
         var line = GameObject.Create(name, parent).AddComponent<LineRenderer>();
         line.SetPositions(new[] { from, to });
-        line.StartWidth = 0.03f;
-        line.EndWidth = 0.03f;
-        line.StartColor = Outline;
-        line.EndColor = Outline;
+        line.StartWidth = width;
+        line.EndWidth = width;
+        line.StartColor = colour;
+        line.EndColor = colour;
         line.SortingLayerName = "Ground";
         line.SortingOrder = 1;
     }

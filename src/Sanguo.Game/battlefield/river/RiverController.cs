@@ -25,6 +25,7 @@ public class RiverController : Behaviour, ITriggerEnterHandler
     public MeshCollider? meshCollider;
 
     private readonly Vector2[] _controlPoints = new Vector2[RiverGeometry.ControlPointCount];
+    private readonly Vector3[] _drawnLine = new Vector3[RiverGeometry.SampleCount];
     private readonly Vector2[] _outline = new Vector2[2 * RiverGeometry.SampleCount];
     private readonly Vector3[] _meshVertices = new Vector3[2 * RiverGeometry.SampleCount];
     private readonly Triangulator _triangulator = new();
@@ -106,7 +107,13 @@ public class RiverController : Behaviour, ITriggerEnterHandler
         _controlPoints[4] = _controlPoint4;
         _controlPoints[5] = _controlPoint5;
         RiverGeometry.Sample(_controlPoints, _linePoints);
-        _lineRender?.SetPositions(_linePoints);
+        for (int i = 0; i < _linePoints.Length; i++)
+        {
+            var p = _linePoints[i];
+            _drawnLine[i] = new Vector3(RiverGeometry.OnBoard(new Vector2(p.X, p.Y)), p.Z);
+        }
+
+        _lineRender?.SetPositions(_drawnLine);
         PathVersion++;
     }
 

@@ -16,6 +16,13 @@ public static class RiverGeometry
     public const int MaxDepth = 6;
     public const float MaxWiggle = 2f;
 
+    /// <summary>The board's edges in the river's plane: its pictures stay within them.</summary>
+    public const float BoardMin = -0.5f, BoardMax = 7.5f;
+
+    /// <summary>A point of the river's pictures pulled back onto the board (the band may run past an edge).</summary>
+    public static Vector2 OnBoard(Vector2 p) =>
+        new(Math.Clamp(p.X, BoardMin, BoardMax), Math.Clamp(p.Y, BoardMin, BoardMax));
+
     /// <summary>A new random river: draws a, b (end depths), then r1, r2 (wiggles), in that order.</summary>
     public static void DrawControlPoints(Span<Vector2> points)
     {

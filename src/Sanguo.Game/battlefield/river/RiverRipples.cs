@@ -89,7 +89,7 @@ public class RiverRipples : Behaviour
             for (int k = 0; k <= last; k++)
             {
                 float along = head - length * k / last;
-                var p = _arc.PointAt(along, lane);
+                var p = RiverGeometry.OnBoard(_arc.PointAt(along, lane));
                 line.SetPosition(k, new Vector3(p, Lift));
             }
         }

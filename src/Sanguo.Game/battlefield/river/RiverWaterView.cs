@@ -5,7 +5,8 @@ namespace Sanguo.Game.Battlefield.River;
 
 /// <summary>
 /// The water band of the river: deep blue along the middle, paler towards the edges, with a dark strip of
-/// bank on each side just outside the collision band. Rebuilt whenever the river changes course.
+/// bank on each side just outside the collision band, pressed against the board's edges where it would run past
+/// them. Rebuilt whenever the river changes course.
 /// </summary>
 public class RiverWaterView : Behaviour
 {
@@ -66,7 +67,7 @@ public class RiverWaterView : Behaviour
             var c = new Vector2(samples[i].X, samples[i].Y);
             for (int k = 0; k < Columns.Length; k++)
             {
-                var p = c + side * (Columns[k].Offset * width);
+                var p = RiverGeometry.OnBoard(c + side * (Columns[k].Offset * width));
                 _vertices[i * Columns.Length + k] = new Vector3(p, Lift);
                 _colours[i * Columns.Length + k] = Columns[k].Colour;
             }

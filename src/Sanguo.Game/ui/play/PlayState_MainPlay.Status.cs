@@ -251,7 +251,7 @@ public partial class PlayState_MainPlay
             }
         }
 
-        _bondNotice.Text = names.Count == 0 ? "暂无羁绊\n集齐武将即可激活" : "羁绊激活\n" + string.Join("、", names);
+        _bondNotice.Text = names.Count == 0 ? "暂无羁绊\n集齐武将\n即可激活" : "羁绊激活\n" + string.Join("、", names);
     }
 
     /// <summary>Binds the three hearts.</summary>

@@ -141,7 +141,8 @@ public partial class PlayState_MainPlay
         int onBoard = 0;
         foreach (var hero in GameObject.FindGameObjectsWithTag("Hero"))
         {
-            if (hero.IsAlive() && hero.Transform.Position.X > -0.5f)
+            // A hero merged away this frame is still in the scene until the frame ends; it no longer counts.
+            if (hero.IsAlive() && !hero.DestroyPending && hero.Transform.Position.X > -0.5f)
             {
                 onBoard++;
             }
@@ -283,7 +284,7 @@ public partial class PlayState_MainPlay
     {
         foreach (var hero in GameObject.FindGameObjectsWithTag("Hero"))
         {
-            if (hero.IsAlive() && hero.Transform.Position.X >= 0f)
+            if (hero.IsAlive() && !hero.DestroyPending && hero.Transform.Position.X >= 0f)
             {
                 Battle?.SetGamePlayState(GamePlayState.Fighting, false);
                 UiSound.Play("交互");

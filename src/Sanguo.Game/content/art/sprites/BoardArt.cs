@@ -28,22 +28,41 @@ internal static class BoardArt
         return SpriteKit.Still(name, 100f, 100f, p.Picture);
     }
 
+    /// <summary>
+    /// The cells over the painted field: an ink square drawn a little inside the field's outlines, fainter on
+    /// the enemy half, over a light paper wash; the hovered cell glows in gold.
+    /// </summary>
     public static IEnumerable<Sprite> Cells()
     {
-        yield return Cell("Art/Board/Cell", Color.Hex("#8db764").WithAlpha(0.55f), Color.Hex("#f4ecd0").WithAlpha(0.75f), 2.5f);
-        yield return Cell("Art/Board/Cell_Enemy", Color.Hex("#b79a64").WithAlpha(0.45f), Color.Hex("#5a3a22").WithAlpha(0.6f), 2.5f);
-        yield return Cell("Art/Board/Cell_Hover", Color.Hex("#f2d878").WithAlpha(0.55f), Ink.Gold, 5f);
+        yield return InkCell("Art/Board/Cell", Color.Hex("#f6efd9").WithAlpha(0.16f), Ink.Line.WithAlpha(0.3f));
+        yield return InkCell("Art/Board/Cell_Enemy", Color.Hex("#6b4a2e").WithAlpha(0.06f), Ink.Line.WithAlpha(0.16f));
+        yield return Cell("Art/Board/Cell_Hover", Color.Hex("#f2d878").WithAlpha(0.5f), Ink.Gold, 5f);
     }
 
+    /// <summary>A bench slot: a straw mat, woven, bound in dark cloth, lying in the slot.</summary>
     public static Sprite Reserve()
     {
-        var p = new Pen(3f);
-        p.Box(6f, 20f, 88f, 60f, 10f, p.Fill(Ink.Wood, Ink.WoodDark));
-        p.Line(Ink.Wood.Shade(0.35f), 2f, 14f, 36f, 86f, 36f);
-        p.Line(Ink.Wood.Shade(0.35f), 2f, 14f, 56f, 86f, 56f);
-        p.Box(14f, 76f, 10f, 18f, 3f, p.Fill(Ink.WoodDark));
-        p.Box(76f, 76f, 10f, 18f, 3f, p.Fill(Ink.WoodDark));
+        var p = new Pen(0f);
+        p.Box(9f, 11f, 84f, 82f, 8f, Pen.Flat(Color.Black.WithAlpha(0.22f)));
+        p.Box(7f, 7f, 84f, 82f, 8f, new Paint(Color.Hex("#e0c990"), Color.Hex("#c6a86c"), Color.Hex("#3b2a1c"), 3f));
+        for (int i = 0; i < 6; i++)
+        {
+            float y = 20f + i * 12f;
+            p.Line(Color.Hex("#8a6a3a").WithAlpha(0.45f), 1.5f, 16f, y, 82f, y);
+        }
+
+        p.Box(13f, 13f, 72f, 70f, 5f, new Paint(Color.Clear, null, Color.Hex("#5a3a20").WithAlpha(0.6f), 1.5f));
         return SpriteKit.Still("Art/Board/Reserve", 100f, 100f, p.Picture);
+    }
+
+    private static Sprite InkCell(string name, Color wash, Color ink)
+    {
+        var p = new Pen(0f);
+        p.Box(5f, 5f, 90f, 90f, 4f, Pen.Flat(wash));
+        // Two strokes of uneven weight, as a brush draws a square.
+        p.Loop(ink, 2.2f, 9f, 9f, 91f, 10f, 90f, 91f, 10f, 90f);
+        p.Line(ink.WithAlpha(ink.A * 0.5f), 1.2f, 14f, 86f, 86f, 86f);
+        return SpriteKit.Still(name, 100f, 100f, p.Picture);
     }
 
     /// <summary>
@@ -73,8 +92,8 @@ internal static class BoardArt
     /// <summary>Colours of the river band for the line renderer that draws it.</summary>
     public static class RiverColors
     {
-        public static readonly Color Shallow = Color.Hex("#6fb0d8");
-        public static readonly Color Deep = Color.Hex("#3f7fb2");
-        public static readonly Color Highlight = Color.Hex("#dff4ff");
+        public static readonly Color Shallow = Color.Hex("#9ab8bf");
+        public static readonly Color Deep = Color.Hex("#3f6e86");
+        public static readonly Color Highlight = Color.Hex("#f6ecd4");
     }
 }

@@ -210,7 +210,7 @@ public static class InkLandscape
         }
     }
 
-    private static void AddPine(VectorPicture p, float x, float ground, float s)
+    internal static void AddPine(VectorPicture p, float x, float ground, float s)
     {
         var trunk = new[] { new Vector2(x, ground), new Vector2(x + 6f * s, ground - 60f * s), new Vector2(x - 4f * s, ground - 120f * s), new Vector2(x + 3f * s, ground - 170f * s) };
         p.Add(new StrokeShape(trunk, 9f * s, false, Engine.Paint.Solid(NearInk)));

@@ -9,8 +9,8 @@ namespace Sanguo.Game.Content.UI.Play;
 
 /// <summary>
 /// The sliding notices of the battle screen: the sell zone "P_出售" at the bottom left (in view while a hero is
-/// held), the bond ribbon "P_羁绊提示" that comes in from the right edge below the level's plaque for two
-/// seconds, and the two refusal ribbons "P_超出人口" and "P_金币不够" that drop in over the board for a second.
+/// held), the bond ribbon "P_羁绊提示" that comes in from the left edge below the bond column for two seconds,
+/// and the two refusal ribbons "P_超出人口" and "P_金币不够" that drop in over the board for a second.
 /// </summary>
 public static class BattleNotices
 {
@@ -18,7 +18,7 @@ public static class BattleNotices
     public static readonly Vector2 SellSize = new(420f, 190f);
 
     private static readonly Vector2 BannerSize = new(720f, 100f);
-    private static readonly Vector2 BondSize = new(370f, 124f);
+    private static readonly Vector2 BondSize = new(250f, 150f);
 
     /// <summary>Adds the notices to the battle panel.</summary>
     public static void Build(GameObject mainPlay)
@@ -69,17 +69,17 @@ public static class BattleNotices
 
     private static void BondBanner(GameObject mainPlay)
     {
-        // Below the level's plaque at the top right, clear of the board and of the fight's far rows.
-        var right = new Vector2(1f, 1f);
-        var banner = Placed("P_羁绊提示", mainPlay, right, new Vector2(BondSize.X * 0.5f + 20f, -100f - BondSize.Y * 0.5f), BondSize);
+        // At the left edge below the bond column, clear of the board and of the bench beside it.
+        var left = new Vector2(0f, 0.5f);
+        var banner = Placed("P_羁绊提示", mainPlay, left, new Vector2(-BondSize.X * 0.5f - 20f, -90f), BondSize);
         Image(banner, PlayArt.JadeRibbon(BondSize), Color.White);
-        var label = Caption("Text", banner, new Vector2(-10f, 2f), new Vector2(BondSize.X - 110f, BondSize.Y - 30f), "暂无羁绊", 28f, PaperText);
+        var label = Caption("Text", banner, new Vector2(-8f, 2f), new Vector2(BondSize.X - 90f, BondSize.Y - 34f), "暂无羁绊", 26f, PaperText);
         label.Bold = true;
         label.LineSpacing = 1.3f;
         label.ShadowColor = Color.Black.WithAlpha(0.5f);
         var slide = banner.AddComponent<UIAnimation_Move>();
         slide._isJB = true;
-        slide.isLeftMoving = true;
+        slide.isRightMoving = true;
         slide.moveDistance = BondSize.X + 50f;
         slide.duration = 0.3f;
     }
