@@ -15,7 +15,12 @@ namespace Sanguo.Tests.Characters;
 /// </summary>
 public abstract class BattleFixture : IDisposable
 {
-    protected BattleFixture(long seed = 7) => Boot(seed);
+    protected BattleFixture(long seed = 7)
+    {
+        // Saves another test left behind (the data folder is process-wide) must not reach this battle.
+        Sanguo.Tests.Data.TestDataDirectory.Fresh();
+        Boot(seed);
+    }
 
     protected LogCapture Log { get; private set; } = null!;
 

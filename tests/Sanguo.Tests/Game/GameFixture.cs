@@ -10,6 +10,8 @@ public abstract class GameFixture : IDisposable
     protected GameFixture()
     {
         World.Reset();
+        // Saves another test left behind (the data folder is process-wide) must not reach this game.
+        Sanguo.Tests.Data.TestDataDirectory.Fresh();
         Log = new LogCapture();
         Manager = GameBoot.Start(7);
     }
