@@ -4,9 +4,10 @@ using Sanguo.Engine;
 namespace Sanguo.Desktop.Autoplay;
 
 /// <summary>
-/// Where a bot's run keeps its saves. Without --data-dir it plays in the folder "autoplay" inside the data
-/// folder, with fresh saves every time: the bot never changes the player's progress, and a seed plays the same
-/// run every time (a campaign's progress, its unlocked maps and bought items, would change the run).
+/// Where a bot's runs (--autoplay, and those --bench plays) keep their saves. Without --data-dir they play in the
+/// folder "autoplay" inside the data folder, with fresh saves every time: the bot never changes the player's
+/// progress, and a seed plays the same run every time (a campaign's progress, its unlocked maps and bought
+/// items, would change the run).
 /// </summary>
 public static class AutoplayProfile
 {
@@ -19,7 +20,7 @@ public static class AutoplayProfile
     /// </summary>
     public static string? Apply(DesktopOptions options)
     {
-        if (!options.Autoplay || options.DataDirectory is not null)
+        if (!(options.Autoplay || options.Bench) || options.DataDirectory is not null)
         {
             return null;
         }

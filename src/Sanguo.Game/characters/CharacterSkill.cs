@@ -280,6 +280,7 @@ public partial class CharacterSkill : Behaviour
         _skillName = SkillNameOf(card.SkillDescribe);
         _skillDuration = card.ActiveSkillDuration;
         _skillCD = CurrentCooldown();
+        PrepareCallout();
         return true;
     }
 }
