@@ -81,9 +81,12 @@ public static class Program
         }
     }
 
+    /// <summary>A seed for a run that was given none.</summary>
+    public static long FreshSeed() => Environment.TickCount64 ^ ((long)Environment.ProcessId << 20);
+
     private static int RunGame(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, IFrameInput? input)
     {
-        long seed = options.Seed ?? (Environment.TickCount64 ^ ((long)Environment.ProcessId << 20));
+        long seed = options.Seed ?? FreshSeed();
         if (options.Headless)
         {
             return HeadlessRunner.Run(options, script, seed, input);
@@ -100,6 +103,12 @@ public static class Program
         if (fontData is null)
         {
             Console.Error.WriteLine(fontError);
+            return 1;
+        }
+
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
             return 1;
         }
 

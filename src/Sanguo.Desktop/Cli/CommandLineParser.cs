@@ -69,6 +69,7 @@ public static class CommandLineParser
                 case "--help" or "-h": o.Help = Switch(); break;
                 case "--frames": o.Frames = PositiveInt(flag, Value(), ref error); break;
                 case "--seconds": o.Seconds = Seconds(flag, Value(), ref error); break;
+                case "--monkey": o.MonkeySeconds = Seconds(flag, Value(), ref error); break;
                 case "--speed": o.Speed = PositiveNumber(flag, Value(), 64, ref error); break;
                 case "--seed": o.Seed = Long(flag, Value(), ref error); break;
                 case "--screenshot": o.ScreenshotPath = PathValue(flag, Value(), ref error); break;
@@ -92,6 +93,11 @@ public static class CommandLineParser
         if (o.Headless && o.ScreenshotPath is not null)
         {
             return new ParseResult(null, "--screenshot 需要窗口，不能与 --headless 同用");
+        }
+
+        if (o.MonkeySeconds is not null && (o.ScriptPath is not null || o.Autoplay))
+        {
+            return new ParseResult(null, $"--monkey 与 {(o.Autoplay ? "--autoplay" : "--script")} 都要掌控鼠标和键盘，不能同用");
         }
 
         return new ParseResult(o, null);

@@ -33,6 +33,9 @@ public sealed class DesktopOptions
     /// <summary>Let the game play itself.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>Seconds of engine frames a seeded monkey plays the game for (random clicks, drags, wheel, keys, resizes).</summary>
+    public double? MonkeySeconds { get; set; }
+
     /// <summary>Run the built-in benchmark.</summary>
     public bool Bench { get; set; }
 
@@ -48,18 +51,25 @@ public sealed class DesktopOptions
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; set; }
 
-    /// <summary>The frame limit implied by <see cref="Frames"/> and <see cref="Seconds"/> (the smaller wins), or null.</summary>
+    /// <summary>
+    /// The frame limit implied by <see cref="Frames"/>, <see cref="Seconds"/> and <see cref="MonkeySeconds"/> (the
+    /// smallest wins), or null.
+    /// </summary>
     public int? FrameLimit
     {
         get
         {
-            int? fromSeconds = Seconds is double s ? (int)Math.Ceiling(s * 60.0 - 1e-9) : null;
-            if (Frames is int f && fromSeconds is int g)
+            int? limit = Frames;
+            foreach (var seconds in new[] { Seconds, MonkeySeconds })
             {
-                return Math.Min(f, g);
+                if (seconds is double s)
+                {
+                    int frames = (int)Math.Ceiling(s * 60.0 - 1e-9);
+                    limit = limit is int l ? Math.Min(l, frames) : frames;
+                }
             }
 
-            return Frames ?? fromSeconds;
+            return limit;
         }
     }
 }

@@ -18,6 +18,7 @@ public static class Usage
   --stage FILE          战斗开场时把文件中的单位摆上棋盘（每行: hero|enemy 名称 X Z [等级]）
   --speed X             窗口模式的时钟倍速（0 < X ≤ 64）
   --autoplay            自动游玩
+  --monkey S            随机操作测试：按 --seed 的种子随机点击、拖动、滚轮、按键、改窗口尺寸 S 秒
   --bench               运行性能测试
   --gallery PATH        把所有美术资源画到一张图里
   --export-audio DIR    把所有合成音效导出为 WAV

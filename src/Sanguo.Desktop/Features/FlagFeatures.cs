@@ -47,6 +47,11 @@ public static class FlagFeatures
         {
             yield return "--autoplay";
         }
+
+        if (o.MonkeySeconds is not null)
+        {
+            yield return "--monkey";
+        }
     }
 
     /// <summary>

@@ -27,33 +27,39 @@ public sealed class CaptureKey
     // raylib's automation event that sets a key's state ("INPUT_KEY_DOWN").
     private const uint KeyDownEvent = 2;
 
-    private bool _requested;
+    // Presses not photographed yet: a slow frame can gather several, and each gets its own picture.
+    private int _requests;
     private string? _notice;
     private double _noticeUntil;
 
     /// <summary>Whether a script's F12 asked for a picture that is not taken yet.</summary>
-    public bool Requested => _requested;
+    public bool Requested => _requests > 0;
 
     /// <summary>After each engine frame: F12 pressed in it by a script (the keyboard's comes from the key queue).</summary>
     public void Observe()
     {
-        _requested |= Sanguo.Engine.Input.GetKeyDown(Key.F12);
+        if (Sanguo.Engine.Input.GetKeyDown(Key.F12))
+        {
+            _requests++;
+        }
     }
 
     /// <summary>
-    /// After the frame is drawn and every other picture of it taken, before it is shown: takes a requested
-    /// picture, draws the notice over the frame and holds raylib's F12.
+    /// After the frame is drawn and every other picture of it taken, before it is shown: takes a picture for
+    /// each F12 press since the last frame shown, draws the notice over the frame and holds raylib's F12.
     /// </summary>
     public void Finish(ShapeRenderer shapes, int width, int height)
     {
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            _requested |= key == (int)KeyboardKey.F12;
+            if (key == (int)KeyboardKey.F12)
+            {
+                _requests++;
+            }
         }
 
-        if (_requested)
+        for (; _requests > 0; _requests--)
         {
-            _requested = false;
             var path = NextPath();
             _notice = Screenshot.Save(path) ? "截图已保存：" + path : "截图保存失败，详见日志";
             _noticeUntil = Raylib.GetTime() + NoticeSeconds;

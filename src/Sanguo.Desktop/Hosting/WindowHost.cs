@@ -95,6 +95,7 @@ public sealed class WindowHost
                 due = Math.Min(due, l - run);
             }
 
+            WindowMode.Follow();
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             Screen.SetSize(width, height);
             for (int k = 0; k < due; k++)

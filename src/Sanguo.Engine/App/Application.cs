@@ -1,6 +1,6 @@
 namespace Sanguo.Engine;
 
-/// <summary>Application services: the data directory, quitting, opening web pages.</summary>
+/// <summary>Application services: the data directory, quitting, opening web pages, the full-screen wish.</summary>
 public static class Application
 {
     private static string? _dataDirectory;
@@ -16,6 +16,9 @@ public static class Application
 
     /// <summary>Set once <see cref="Quit"/> was called; hosts end their loop.</summary>
     public static bool QuitRequested { get; private set; }
+
+    /// <summary>Whether the window should fill the screen: the game asks, the windowed host follows it.</summary>
+    public static bool FullScreen { get; set; }
 
     /// <summary>Opens a web address; the host supplies it (tests record calls).</summary>
     public static Action<string>? UrlOpener { get; set; }
@@ -50,6 +53,7 @@ public static class Application
     internal static void Reset()
     {
         QuitRequested = false;
+        FullScreen = false;
     }
 
     /// <summary>Clears the quit request (hosts and tests).</summary>

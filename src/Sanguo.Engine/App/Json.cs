@@ -38,8 +38,8 @@ public static class Json
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, _options);
 
     /// <summary>
-    /// Parses a record from UTF-8 bytes, strictly: every member required and only once, unknown members and
-    /// nulls the record does not allow are refused. Throws <see cref="JsonException"/> on any of that, on
+    /// Parses a record from UTF-8 bytes, strictly: every member required (unless the record is marked
+    /// <see cref="OptionalMembersAttribute"/>) and only once, unknown members and nulls the record does not allow are refused. Throws <see cref="JsonException"/> on any of that, on
     /// malformed text or wrong types; the bytes must be valid UTF-8 without a byte order mark.
     /// </summary>
     public static T? FromStrictUtf8<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize<T>(utf8, _strict);
@@ -49,7 +49,7 @@ public static class Json
 
     private static void RequireEveryMember(JsonTypeInfo info)
     {
-        if (info.Kind != JsonTypeInfoKind.Object)
+        if (info.Kind != JsonTypeInfoKind.Object || info.Type.IsDefined(typeof(OptionalMembersAttribute), inherit: false))
         {
             return;
         }

@@ -7,6 +7,7 @@ namespace Sanguo.Engine;
 public static class WavFile
 {
     private const int HeaderBytes = 44;
+    private const int ChunkBytes = 16384;
 
     /// <summary>Writes the clip as 16-bit PCM; samples outside [-1, 1] are clamped.</summary>
     public static void Write(Stream stream, AudioClip clip)
@@ -28,13 +29,18 @@ public static class WavFile
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(40), dataBytes);
         stream.Write(header);
 
-        var data = new byte[dataBytes];
-        for (int i = 0; i < samples.Length; i++)
+        // A small buffer at a time: a long clip never needs a second copy of itself in memory.
+        Span<byte> chunk = stackalloc byte[ChunkBytes];
+        for (int from = 0; from < samples.Length; from += ChunkBytes / 2)
         {
-            BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(2 * i), ToPcm16(samples[i]));
-        }
+            int count = Math.Min(ChunkBytes / 2, samples.Length - from);
+            for (int i = 0; i < count; i++)
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(chunk[(2 * i)..], ToPcm16(samples[from + i]));
+            }
 
-        stream.Write(data);
+            stream.Write(chunk[..(2 * count)]);
+        }
     }
 
     /// <summary>Writes the clip to a file (replacing it).</summary>
@@ -88,25 +94,40 @@ public static class WavFile
                     throw new InvalidDataException("Only 16-bit mono or stereo PCM is supported.");
                 }
 
-                var bytes = reader.ReadBytes(size);
-                if (bytes.Length != size || size % (2 * channels) != 0)
+                if (size % (2 * channels) != 0 || (stream.CanSeek && size > stream.Length - stream.Position))
                 {
                     throw new InvalidDataException("Truncated sample data.");
                 }
 
-                var samples = new float[size / 2];
-                for (int i = 0; i < samples.Length; i++)
-                {
-                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(2 * i)) / 32767f;
-                }
-
-                return new AudioClip(name, samples, rate, channels);
+                return new AudioClip(name, ReadSamples(stream, size / 2), rate, channels);
             }
             else
             {
                 reader.ReadBytes(size + (size & 1));
             }
         }
+    }
+
+    // A small buffer at a time, as the writer does.
+    private static float[] ReadSamples(Stream stream, int count)
+    {
+        var samples = new float[count];
+        Span<byte> chunk = stackalloc byte[ChunkBytes];
+        for (int from = 0; from < count; from += ChunkBytes / 2)
+        {
+            var part = chunk[..(2 * Math.Min(ChunkBytes / 2, count - from))];
+            if (stream.ReadAtLeast(part, part.Length, throwOnEndOfStream: false) != part.Length)
+            {
+                throw new InvalidDataException("Truncated sample data.");
+            }
+
+            for (int i = 0; i < part.Length / 2; i++)
+            {
+                samples[from + i] = BinaryPrimitives.ReadInt16LittleEndian(part[(2 * i)..]) / 32767f;
+            }
+        }
+
+        return samples;
     }
 
     /// <summary>Rounds a sample to 16 bits, clamping to full scale; reading divides by the same 32767, so a value on that grid survives a round trip exactly.</summary>

@@ -21,6 +21,9 @@ public sealed record PressCommand(int Line, PointerTarget At) : ScriptCommand(Li
 /// <summary>Release the button, after moving to a target when one is given.</summary>
 public sealed record ReleaseCommand(int Line, PointerTarget? At) : ScriptCommand(Line);
 
+/// <summary>Turn the wheel by some notches (positive away from the user) with the pointer over a target, on one frame.</summary>
+public sealed record ScrollCommand(int Line, PointerTarget At, float Notches) : ScriptCommand(Line);
+
 /// <summary>Write the frame as a PNG after it is drawn (window mode).</summary>
 public sealed record ScreenshotCommand(int Line, string Path) : ScriptCommand(Line);
 

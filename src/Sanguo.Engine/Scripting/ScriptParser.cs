@@ -94,6 +94,8 @@ public static class ScriptParser
                     : (null, "release 不带参数，或带两个坐标（release X Y）或带引号的节点路径");
             case "drag":
                 return ParseDrag(line, t);
+            case "scroll":
+                return ParseScroll(line, t);
             case "screenshot":
                 return args == 1 && t[1].Text.Length > 0
                     ? (new ScreenshotCommand(line, t[1].Text), null)
@@ -138,6 +140,19 @@ public static class ScriptParser
         }
 
         return (new DragCommand(line, from, to, frames), null);
+    }
+
+    private static (ScriptCommand? Command, string? Reason) ParseScroll(int line, List<(string Text, bool Quoted)> t)
+    {
+        int at = 1;
+        if (Place(t, ref at, out var place) && at == t.Count - 1 && !t[at].Quoted &&
+            float.TryParse(t[at].Text, NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out float notches) &&
+            float.IsFinite(notches) && notches != 0 && MathF.Abs(notches) <= 100)
+        {
+            return (new ScrollCommand(line, place, notches), null);
+        }
+
+        return (null, "scroll 需要位置（两个坐标或带引号的节点路径）和滚动格数（非零，-100 到 100；正数向上）：scroll X Y 3");
     }
 
     // A place is a quoted node path or two reference coordinates; advances past what it read.

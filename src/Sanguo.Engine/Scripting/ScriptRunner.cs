@@ -6,7 +6,8 @@ namespace Sanguo.Engine.Scripting;
 /// Plays input commands one engine frame at a time through the engine's own input feed, so what it does reaches
 /// the game as a player's pointer and keys would: latched by the input phase, then dispatched to UI before
 /// colliders. Call <see cref="BeginFrame"/> before every frame. A click presses on its frame and releases on the
-/// next; a drag presses, moves over its frames and releases on the frame after; a key is down for one frame;
+/// next; a drag presses, moves over its frames and releases on the frame after; a key is down for one frame, and
+/// a wheel turn takes its frame;
 /// commands after a wait run that many frames later, and commands after a screenshot on the next frame, so the
 /// picture shows nothing they do. Targets are resolved when their command starts. While a runner is in use it
 /// owns the pointer: it sets the pointer position every frame.
@@ -160,6 +161,16 @@ public sealed class ScriptRunner
                 break;
             case DragCommand d:
                 StartDrag(d);
+                break;
+            case ScrollCommand s:
+                if (MoveTo(s, s.At))
+                {
+                    Input.AddScroll(s.Notches);
+                    // The turn belongs to this frame's pointer position: what follows moves on the next frame.
+                    _remaining = 1;
+                    _phase = Phase.Waiting;
+                }
+
                 break;
             case KeyCommand k:
                 _heldKey = k.Key;

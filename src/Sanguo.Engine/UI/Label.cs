@@ -95,6 +95,14 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>Height the text needs at <see cref="FontSize"/> when wrapped to <paramref name="width"/> (for layouts that size labels to their text).</summary>
+    public float PreferredHeight(float width)
+    {
+        var layout = new TextLayout();
+        layout.Build(_text, FontSize, LineSpacing, new Vector2(width, float.PositiveInfinity), Wrap);
+        return layout.Height;
+    }
+
     internal void Refresh(Vector2 box)
     {
         if (ReferenceEquals(_laidText, _text) && _laidSize == FontSize && _laidMin == MinFontSize && _laidBox == box &&

@@ -29,6 +29,9 @@ public partial class CharacterController : FSMStateMachine<CharacterStateType>
     private bool _listening;
     private bool _dropPending;
 
+    /// <summary>What the unit shows of its condition (added with the machine).</summary>
+    public UnitStatusMarkers? StatusMarkers { get; private set; }
+
     /// <summary>This hero was absorbed by a merge and is removed at the end of the frame.</summary>
     public bool IsMergedAway { get; private set; }
 
@@ -90,10 +93,7 @@ public partial class CharacterController : FSMStateMachine<CharacterStateType>
             transformList.Add(Transform.Find(path)?.GameObject);
         }
 
-        if (GameObject.GetComponent<UnitStatusMarkers>() is null)
-        {
-            GameObject.AddComponent<UnitStatusMarkers>();
-        }
+        StatusMarkers = GameObject.GetComponent<UnitStatusMarkers>() ?? GameObject.AddComponent<UnitStatusMarkers>();
 
         base.Awake();
     }

@@ -133,6 +133,7 @@ public partial class CharacterSkill : Behaviour
         if (SkillState != StateType_Skill.Casting)
         {
             Callout();
+            BattleLog.Verbose(_characterName, "施放技能:", _skillName);
         }
 
         switch (_characterName)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sanguo.Engine;
+using Sanguo.Game.UI.Widgets;
 using Vel.FSM;
 
 namespace Sanguo.Game.UI;
@@ -73,6 +74,9 @@ public class UIBaseState : BaseFSMState<UIStateType>
     public virtual void ButtonSetting()
     {
     }
+
+    /// <summary>Shows a short notice over this screen's UI root (when the root has one).</summary>
+    protected void ShowNotice(string text) => NoticeBanner.Of(Panel)?.Show(text);
 
     /// <summary>Switches the root to another screen.</summary>
     protected void ChangeState(UIStateType stateType) => StateMachine?.ChangeState(stateType);

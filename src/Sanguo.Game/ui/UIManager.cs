@@ -3,6 +3,7 @@ using Sanguo.Game.Battlefield.Flow;
 using Sanguo.Game.Managers;
 using Sanguo.Game.UI.Menu;
 using Sanguo.Game.UI.Play;
+using Sanguo.Game.UI.Settings;
 using Vel.Event;
 using Vel.FSM;
 
@@ -27,10 +28,13 @@ public class UIManager : FSMStateMachine<UIStateType>
     /// <summary>Optional button of the root asset: battles start with 20 copper from then on.</summary>
     public Button? sl;
 
-    /// <summary>Optional button of the root asset: opens <see cref="tzAddress"/> in the browser.</summary>
+    /// <summary>
+    /// Optional button of the root asset: opens the strategy-video page in the browser — the settings file's
+    /// address, else <see cref="tzAddress"/> — and with neither, the in-game guide.
+    /// </summary>
     public Button? tz;
 
-    /// <summary>The web page of the tz button (configuration of the root asset; http or https only).</summary>
+    /// <summary>The web page of the tz button (configuration of the root asset; http or https only; empty: none).</summary>
     public string tzAddress = string.Empty;
 
     private readonly Dictionary<UIStateType, GameObject> _panelDict = new();
@@ -43,6 +47,7 @@ public class UIManager : FSMStateMachine<UIStateType>
     protected override void RegistrationState()
     {
         base.RegistrationState();
+        GameObject.AddComponent<FullScreenHotkey>();
         if (_isMenu)
         {
             AddState(UIStateType.MainMenu, new MenuState_Main());
@@ -159,13 +164,7 @@ public class UIManager : FSMStateMachine<UIStateType>
         }
     }
 
-    private static void OnSupplyClicked()
-    {
-        if (DataManager.Instance is { } data)
-        {
-            data.isSL = true;
-        }
-    }
+    private void OnSupplyClicked() => SealActions.ClaimSupplies(GameObject);
 
-    private void OnVideoPageClicked() => Application.OpenUrl(tzAddress);
+    private void OnVideoPageClicked() => SealActions.OpenVideos(GameObject, tzAddress);
 }

@@ -53,15 +53,32 @@ public sealed class ArtContentTests
 
     [Theory]
     [InlineData("关羽", "关", "羽")]
-    [InlineData("诸葛亮", "诸", "亮")]
-    [InlineData("BOSS张角", "张", "角")]
-    [InlineData("黄巾_长枪兵_锄头", "黄", "锄")]
-    [InlineData("西凉_长枪兵", "西", "枪")]
-    [InlineData("西凉_死士", "西", "死")]
-    [InlineData("诸葛连弩", "诸", "弩")]
-    public void A_seal_shows_the_leading_character_and_a_corner_stamp_that_tells_namesakes_apart(string card, string lead, string small)
+    [InlineData("孙权", "权", "孙")]
+    [InlineData("孙尚香", "香", "孙")]
+    [InlineData("孙策", "策", "孙")]
+    [InlineData("诸葛亮", "亮", "诸")]
+    [InlineData("诸葛连弩", "弩", "诸")]
+    [InlineData("黄月英", "黄", "英")]
+    [InlineData("BOSS张角", "角", "张")]
+    [InlineData("黄巾_长枪兵_锄头", "锄", "巾")]
+    [InlineData("黄巾_盾兵", "盾", "巾")]
+    [InlineData("西凉_长枪兵", "枪", "凉")]
+    [InlineData("西凉_死士", "死", "凉")]
+    public void A_seal_shows_the_character_that_tells_the_card_from_its_namesakes_and_the_shared_one_in_the_corner(string card, string lead, string small)
     {
         Assert.Equal((lead, small), CardCatalogue.SealCharacters(card));
+    }
+
+    [Fact]
+    public void No_two_cards_have_seals_of_the_same_character_in_the_same_colour()
+    {
+        var seen = new Dictionary<(string, Color), string>();
+        foreach (var card in CardCatalogue.All)
+        {
+            var key = (CardCatalogue.SealCharacters(card.Name).Lead, CardCatalogue.SealColor(card));
+            Assert.False(seen.TryGetValue(key, out var other), $"{card.Name} and {other} share the seal {key.Item1}");
+            seen[key] = card.Name;
+        }
     }
 
     [Theory]

@@ -90,6 +90,29 @@ public sealed class ExportedSoundsTests : IClassFixture<ExportedSounds>
     }
 
     [Fact]
+    public void The_gong_rings_bright_above_two_kilohertz_and_still_sounds_two_seconds_after_the_strike()
+    {
+        var samples = _sounds.Read("UI", "铜锣").Samples;
+        float whole = Signal.Rms(samples);
+        var high = (float[])samples.Clone();
+        // Two sections: a steep enough edge that the body's low modes do not leak through.
+        foreach (var filter in new[] { Biquad.HighPass(2000f), Biquad.HighPass(2000f) })
+        {
+            var f = filter;
+            for (int i = 0; i < high.Length; i++)
+            {
+                high[i] = f.Process(high[i]);
+            }
+        }
+
+        Assert.True(SynthMath.GainToDb(Signal.Rms(high) / whole) > -15f, "too little of the gong lies above 2 kHz");
+        var tail = samples.AsSpan(SynthMath.Frames(2f), SynthMath.Frames(0.5f));
+        Assert.True(SynthMath.GainToDb(Signal.Rms(tail) / whole) > -25f, "the gong has died away within 2 s");
+        var highTail = high.AsSpan(SynthMath.Frames(2f), SynthMath.Frames(0.5f));
+        Assert.True(SynthMath.GainToDb(Signal.Rms(highTail) / whole) > -35f, "the shimmer has died away within 2 s");
+    }
+
+    [Fact]
     public void File_names_cannot_leave_the_export_folder()
     {
         Assert.Equal("UI_单击.wav", AudioExporter.FileName("UI", "单击"));

@@ -181,6 +181,27 @@ public sealed class BattleFlowTests : PlayFixture
     }
 
     [Fact]
+    public void The_start_button_under_the_last_levels_result_banner_waits_for_the_next_level()
+    {
+        const string start = "Canvas_Play(Clone)/MainPlay/P_Ready/P_商店/Button/B_开始战斗";
+        RunBanner();
+        var hero = PlacePaid("关羽", 1, 1);
+        Player.Click("Canvas_Play(Clone)/Button_Skip");
+        Assert.True(Flow.IsLevelDue);
+
+        Player.Click(start);
+        Assert.Equal(GamePlayState.Ready, Flow.GetGamePlayState());
+        Assert.Contains(GamePlayManager.FightBeforeLevelLine, Log.Texts());
+
+        Assert.True(HeadlessHost.RunUntil(() => !Flow.IsLevelDue, 60 * 10));
+        Assert.Equal(WaveSize(2), Enemies().Count);
+        Player.Click(start);
+        Assert.Equal(GamePlayState.Fighting, Flow.GetGamePlayState());
+        HeadlessHost.RunSeconds(1f);
+        Assert.NotEqual("Ready", hero.GetComponent<Sanguo.Game.Characters.CharacterController>()!.state_name);
+    }
+
+    [Fact]
     public void Every_weather_draw_sets_one_flag_and_shows_its_one_effect_and_all_four_come_up()
     {
         var seen = new HashSet<string>();

@@ -10,7 +10,7 @@ namespace Sanguo.Tests.Campaign;
 /// <summary>
 /// The battle over a fresh save, and the way back to the menu and out again on a map: the player presses a map
 /// card's 出征 or 开始游戏 with scripted clicks. Levels are won and lost by the battle's own rules, and skipped
-/// by the skip control's call.
+/// by the battle screen's skip control.
 /// </summary>
 public abstract class CampaignFixture : PlayFixture
 {
@@ -60,23 +60,34 @@ public abstract class CampaignFixture : PlayFixture
         EnterBattle();
     }
 
-    /// <summary>Skips levels (the skip control) until the battle stands at a level, then lets its banner run.</summary>
-    protected static void SkipTo(int level)
+    /// <summary>Presses the store's 开始战斗 once it has slid into view (a hero must stand on the board).</summary>
+    protected void PressFight()
+    {
+        HeadlessHost.RunSeconds(1f);
+        Player.Click("Canvas_Play(Clone)/MainPlay/P_Ready/P_商店/Button/B_开始战斗");
+        Assert.Equal(Sanguo.Game.Battlefield.Flow.GamePlayState.Fighting, Flow.GetGamePlayState());
+    }
+
+    /// <summary>Presses the battle screen's hidden skip control once.</summary>
+    protected void Skip() => Player.Click("Canvas_Play(Clone)/Button_Skip");
+
+    /// <summary>Skips levels until the battle stands at a level, then lets its banner run.</summary>
+    protected void SkipTo(int level)
     {
         while (Flow.CurrentGameLevel < level)
         {
-            Flow.Skip_Game_state();
+            Skip();
         }
 
         RunBanner();
     }
 
     /// <summary>Wins the run from where it stands: the rest skipped, and the last level too.</summary>
-    protected static RunResult WinBySkipping()
+    protected RunResult WinBySkipping()
     {
         while (!Run.Finished)
         {
-            Flow.Skip_Game_state();
+            Skip();
         }
 
         return Run.Result!;

@@ -1,18 +1,24 @@
 using Sanguo.Engine;
 using Sanguo.Game.Campaign;
+using Sanguo.Game.UI.Campaign;
 
 namespace Sanguo.Tests.Campaign;
 
 /// <summary>A run on a map, won or lost through the battle's flow, and what it leaves in the saves.</summary>
 public sealed class CampaignRunTests : CampaignFixture
 {
+    private static string EndScreenText(string panel, string line) =>
+        GameObject.Find("Canvas_Play(Clone)/" + panel + "/RunResult/" + line)!.GetComponent<Label>()!.Text;
+
     [Fact]
     public void Winning_a_run_on_涿郡_completes_it_unlocks_颍川_and_青州_keeps_its_score_and_grants_260_coins()
     {
         MarchOn(1);
         Assert.Equal("涿郡", Run.MapName);
         RunBanner();
-        WinLevel();
+        PlacePaid("关羽", 1, 1);
+        PressFight();
+        KillAll("Enemy");
 
         var result = WinBySkipping();
 
@@ -29,6 +35,11 @@ public sealed class CampaignRunTests : CampaignFixture
         Assert.Equal(16 * 5000 + 3 * 3000, result.Score.LevelPoints + result.Score.HealthPoints);
         Assert.True(result.NewBest);
         Assert.Contains(Log.Texts(LogKind.Info), t => t.StartsWith("征途结束: 涿郡 胜", StringComparison.Ordinal));
+
+        HeadlessHost.Run(1);
+        Assert.Equal(RunResultText.Total(result), EndScreenText("Win", "Total"));
+        Assert.Equal("商城铜币 +260（共 260）", EndScreenText("Win", "Coins"));
+        Assert.StartsWith("解锁地图：颍川、青州\n成就：", EndScreenText("Win", "Rewards"), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -70,6 +81,9 @@ public sealed class CampaignRunTests : CampaignFixture
         Assert.Equal(0, Map("涿郡").HighestScore);
         Assert.True(Map("颍川").IsLocked);
         Assert.Equal(0, Score(Trophies.RunsWon));
+        HeadlessHost.Run(1);
+        Assert.Equal(RunResultText.Parts(result), EndScreenText("Lose", "Parts"));
+        Assert.Equal($"商城铜币 +{coins}（共 {coins}）", EndScreenText("Lose", "Coins"));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class TrophyCountTests : CampaignFixture
         Assert.False(first.IsAlive());
         int wave = Enemies().Count;
 
-        StartFight();
+        PressFight();
         Enemies()[0].ApplyDirectDamage(1e7f);
         HeadlessHost.RunSeconds(CharacterData.RemoveAfterDeathSeconds + 0.1f);
         Assert.All(Scores(), s => Assert.Equal(0, s));
@@ -53,8 +53,7 @@ public sealed class TrophyCountTests : CampaignFixture
         StartFight();
         Enemies()[0].ApplyDirectDamage(1e7f);
         HeadlessHost.RunSeconds(CharacterData.RemoveAfterDeathSeconds + 0.1f);
-        Flow.Skip_Game_state();
-        HeadlessHost.Run(1);
+        Skip();
         Assert.Equal((0, 1), (Score(Trophies.LevelsWon), Score(Trophies.EnemiesDefeated)));
 
         RunBanner();
@@ -86,6 +85,7 @@ public sealed class TrophyCountTests : CampaignFixture
         Assert.Equal(winsTheRun, Run.Finished);
         Assert.Equal(winsTheRun ? 1 : 0, Score(Trophies.RunsWon));
         Assert.Equal(trophy + " · 铜杯", Notice.Showing?.Caption);
+        Assert.Equal(winsTheRun, Notice.FromBelow);
     }
 
     [Fact]

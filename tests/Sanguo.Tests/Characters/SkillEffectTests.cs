@@ -15,6 +15,34 @@ public sealed class SkillEffectTests : SkillFixture
 
     private static List<Bullet_Arrow1> Arrows() => PooledCombatObject.Live.OfType<Bullet_Arrow1>().Where(a => a.IsAlive()).ToList();
 
+    [Fact]
+    public void Every_heros_and_bosss_skill_casts_with_its_sound_and_effect_and_no_warning()
+    {
+        var names = new[]
+        {
+            "刘备", "关羽", "张飞", "赵云", "诸葛亮", "黄月英", "曹操", "典韦", "司马懿", "甄洛", "郭嘉", "孙权", "太史慈",
+            "孙尚香", "周瑜", "孙策", "吕布", "袁绍", "貂蝉", "王昭君", "BOSS张角", "BOSS董卓",
+        };
+        var enemy = Sturdy(Enemy("黄巾_盾兵", 3f, 3f));
+        var ally = Sturdy(Hero("张飞", 1.5f, 3.5f));
+        foreach (var name in names)
+        {
+            var caster = name.StartsWith("BOSS", StringComparison.Ordinal) ? Sturdy(Enemy(name, 4f, 3f)) : Sturdy(Hero(name, 2f, 3f));
+            var skill = Skill(caster);
+            skill.ActivationSkill();
+            skill.SkillCasting_周围对象执行增益();
+            skill.Skill_吕布();
+            skill.Skil_赵云();
+            skill.Skill_孙尚香(caster.IsEnemy ? ally : enemy);
+            skill.Skil_郭嘉();
+            Frames(30);
+            World.Destroy(caster.GameObject);
+            Frames(1);
+        }
+
+        Assert.DoesNotContain(Log.Entries, e => e.Kind != LogKind.Info);
+    }
+
     [Theory]
     [InlineData("关羽", 2f)]
     [InlineData("张飞", 1f)]

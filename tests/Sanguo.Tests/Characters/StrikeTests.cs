@@ -173,6 +173,25 @@ public sealed class StrikeTests : FightFixture
         Assert.Equal(baseSpeed * 1.5f, Card(lvBu).AttackSpeed, 4);
     }
 
+    [Fact]
+    public void Lv_bus_fifth_strike_also_sweeps_the_enemies_beside_him_for_three_times_his_attack()
+    {
+        var target = Target();
+        var lvBu = Facing(Hero("吕布", 3f, 3f), target);
+        target.Transform.Position = new System.Numerics.Vector3(3.6f, 0f, 3f);
+        OnRoster(target);
+        float attack = Card(lvBu).Attack;
+        var losses = new List<float>();
+        for (int i = 0; i < 5; i++)
+        {
+            float before = Card(target).Health;
+            Strike(lvBu);
+            losses.Add(before - Card(target).Health);
+        }
+
+        Assert.Equal(new[] { attack, attack, attack, attack, 4f * attack }, losses);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

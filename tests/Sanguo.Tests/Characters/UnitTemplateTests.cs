@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Engine.Animation;
 using Sanguo.Game.Battlefield.Targeting;
@@ -56,6 +57,12 @@ public sealed class UnitTemplateTests : GameFixture
         Assert.Equal((enemy, data), (walker.is_enemy, walker.Owner));
         var points = unit.GetComponent<AttackPointController>()!;
         Assert.Same(unit.Transform.Find("AttackPoint/Back_4")!.GameObject, points.AttackPoint_Back_4);
+        // The targeting's layout: a cell away, the front towards the other side.
+        float front = enemy ? -1f : 1f;
+        Assert.Equal(
+            new[] { new Vector3(front, 0f, 0f), new Vector3(0f, 0f, -1f), new Vector3(0f, 0f, 1f), new Vector3(-front, 0f, 0f) },
+            new[] { points.AttackPoint_Front_1, points.AttackPoint_Down_2, points.AttackPoint_Up_3, points.AttackPoint_Back_4 }
+                .Select(p => p!.Transform.Position - unit.Transform.Position));
         Assert.Equal(enemy, unit.GetComponent<CharacterMovement>()!.isEnemy);
     }
 

@@ -28,6 +28,23 @@ public sealed class MenuPointerScriptTests : MenuFixture
         Assert.Equal(new[] { "down", "up" }, watcher.Seen);
     }
 
+    [Fact]
+    public void A_scripted_wheel_turn_over_a_list_scrolls_it_down_and_back()
+    {
+        const string list = "Canvas_Menu(Clone)/Achievement/AchievementList/ScrollView";
+        _player.Click("Canvas_Menu(Clone)/Main/Button/Achievement");
+        var scroll = Get<ScrollRect>("Achievement/AchievementList/ScrollView");
+
+        _player.Scroll(list, -3f);
+        _player.StepFrames(30);
+        float down = scroll.VerticalNormalizedPosition;
+        _player.Scroll(list, 3f);
+        _player.StepFrames(30);
+
+        Assert.InRange(down, 0f, 0.99f);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+    }
+
     private sealed class KeyWatcher : Behaviour
     {
         public List<string> Seen { get; } = new();

@@ -16,6 +16,8 @@ public sealed class ScriptParserTests
     [InlineData("release \"A\"", "ReleaseCommand { Line = 1, At = \"A\" }")]
     [InlineData("key esc", "KeyCommand { Line = 1, Key = Escape }")]
     [InlineData("wait 0.5s", "WaitCommand { Line = 1, Frames = 30 }")]
+    [InlineData("scroll 960 540 -2", "ScrollCommand { Line = 1, At = (960, 540), Notches = -2 }")]
+    [InlineData("scroll \"A/List\" 1.5", "ScrollCommand { Line = 1, At = \"A/List\", Notches = 1.5 }")]
     public void Lines_read_as_their_commands_with_places_as_coordinates_or_node_paths(string line, string expected)
     {
         var (commands, errors) = ScriptParser.Parse("t.txt", line);
@@ -32,6 +34,9 @@ public sealed class ScriptParserTests
     [InlineData("press")]
     [InlineData("release 1")]
     [InlineData("move 1 \"B\"")]
+    [InlineData("scroll 1 2")]
+    [InlineData("scroll 1 2 0")]
+    [InlineData("scroll \"A\" up")]
     public void Incomplete_or_surplus_places_are_refused(string line)
     {
         var (commands, errors) = ScriptParser.Parse("t.txt", line);

@@ -8,8 +8,8 @@ namespace Sanguo.Tests.Scripting;
 /// A player for headless tests: pointer and keys through the engine's script runner, so every action is a real
 /// press, move and release latched by the input phase and dispatched UI-first, exactly as `--script` and a person
 /// do. Each call runs the frames its action takes and returns after the last one (events delivered, end of frame
-/// done): a click two frames (press, release), a drag its frames plus two, a key two, a press, release or hover
-/// one. Places are node paths ("Canvas_Play(Clone)/..." for UI, "Board/Cell" for world objects, aimed at their
+/// done): a click two frames (press, release), a drag its frames plus two, a key two, a press, release, hover or
+/// wheel turn one. Places are node paths ("Canvas_Play(Clone)/..." for UI, "Board/Cell" for world objects, aimed at their
 /// collider through the main camera), world points, or window pixels. A place that cannot be found or seen fails
 /// the test with the runner's reason.
 /// </summary>
@@ -80,6 +80,9 @@ public sealed class ScriptedPlayer
 
     /// <summary>Moves over a world point and releases there, in one frame.</summary>
     public void ReleaseWorld(Vector3 world) => Do(new ReleaseCommand(0, PointerTarget.World(world)));
+
+    /// <summary>Turns the wheel over a node by some notches (positive away from the user), one frame.</summary>
+    public void Scroll(string path, float notches) => Do(new ScrollCommand(0, PointerTarget.Node(path), notches));
 
     /// <summary>Presses a key on one frame and releases it on the next.</summary>
     public void Key(Key key) => Do(new KeyCommand(0, key));

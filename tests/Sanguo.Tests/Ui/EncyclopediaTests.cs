@@ -133,4 +133,46 @@ public sealed class EncyclopediaTests : MenuFixture
     // The first polygon point of every shape, enough to tell two poses apart.
     private static string Outline(VectorPicture picture) =>
         string.Join(";", picture.Shapes.OfType<PolygonShape>().Select(p => p.Points[0].ToString()));
+
+    private static int Entry(string name) => Array.IndexOf(Column("T_名称"), name);
+
+    [Fact]
+    public void A_prop_card_shows_neither_zero_stats_nor_a_seal_behind_its_picture_and_a_hero_card_shows_both()
+    {
+        Tap(Entry("拒马"));
+        Assert.False(Node(Info + "/Text/T血量").ActiveSelf);
+        Assert.False(Node(Info + "/Text/T攻速").ActiveSelf);
+        Assert.Equal(0f, Get<Image>(Info + "/Iamge/bk/Image_CharacterIcon_B").Color.A);
+
+        Tap(Entry("关羽"));
+        Assert.True(Node(Info + "/Text/T血量").ActiveSelf);
+        Assert.True(Get<Image>(Info + "/Iamge/bk/Image_CharacterIcon_B").Color.A > 0f);
+    }
+
+    [Fact]
+    public void The_description_paragraphs_share_one_text_size_and_stack_without_overlapping()
+    {
+        Tap(Entry("曹操"));
+
+        var paragraphs = new[] { "T职业介绍", "T技能介绍", "T阵营羁绊", "T特殊羁绊" }.Select(n => Get<Label>(Info + "/Text/" + n)).ToArray();
+        Assert.Single(paragraphs.Select(p => p.FontSize).Distinct());
+        for (int i = 1; i < paragraphs.Length; i++)
+        {
+            var above = (RectTransform)paragraphs[i - 1].Transform;
+            var below = (RectTransform)paragraphs[i].Transform;
+            Assert.True(below.AnchoredPosition.Y <= above.AnchoredPosition.Y - above.SizeDelta.Y, paragraphs[i].GameObject.Name);
+        }
+    }
+
+    [Theory]
+    [InlineData("投石兵")]
+    [InlineData("后勤兵")]
+    public void A_machine_soldier_is_drawn_with_its_machine_not_as_the_spearman(string soldier)
+    {
+        var cards = DataManager.Instance!.SOData_Card!.CardDataList;
+        var spearman = CardFigure.FigureOf(cards.Single(c => c.Name == "长枪兵"))!;
+        var figure = CardFigure.FigureOf(cards.Single(c => c.Name == soldier))!;
+
+        Assert.True(figure.Picture.Shapes.Count > spearman.Picture.Shapes.Count + 5, "no machine beside the soldier");
+    }
 }

@@ -2,6 +2,7 @@ using Sanguo.Engine;
 using Sanguo.Game.Data;
 using Sanguo.Game.Managers;
 using Sanguo.Game.Managers.States;
+using Sanguo.Game.UI.Menu;
 
 namespace Sanguo.Tests.Ui;
 
@@ -84,5 +85,46 @@ public sealed class MapScreenTests : MenuFixture
         Restart();
         Assert.Equal(("CompleteState:True", "HighestScore:900"), (Text(Card(1) + "/Text/CompleteState"), Text(Card(1) + "/Text/Score")));
         Assert.True(Shown(Card(2) + "/Button/Enter"));
+    }
+
+    [Theory]
+    [InlineData(true, false, false, 0, false, "未解锁", "最高分 0")]
+    [InlineData(false, true, false, 0, false, "已解锁 · 可出征", "最高分 0")]
+    [InlineData(false, false, true, 1250, true, "已攻克", "最高分 1250 · 奖励已领取")]
+    [InlineData(false, true, true, 640, false, "已攻克", "最高分 640 · 奖励未领取")]
+    public void A_map_panel_tells_the_player_its_state_in_chinese_and_keeps_the_ledger_lines_hidden(bool locked, bool unlocked, bool complete,
+        int score, bool bounty, string status, string record)
+    {
+        Save(3, m => (m.IsLocked, m.IsUnlock, m.IsComplete, m.HighestScore, m.IsGetBounty) = (locked, unlocked, complete, score, bounty));
+
+        Assert.Equal((status, record, "下一站：广宗"), (Text(Card(3) + "/Text/Status"), Text(Card(3) + "/Text/Record"), Text(Card(3) + "/Text/Next")));
+        foreach (var line in new[] { "LockedState", "UnlockState", "CompleteState", "Score", "NextMap", "GetBountyState" })
+        {
+            Assert.False(Node(Card(3) + "/Text/" + line).ActiveSelf, line + " is shown to the player");
+        }
+
+        Assert.Equal("下一站：颍川、青州", Text(Card(1) + "/Text/Next"));
+        Assert.Equal("下一站：终点", Text(Card(7) + "/Text/Next"));
+    }
+
+    [Fact]
+    public void The_route_draws_the_forks_of_the_maps_successors_not_a_chain_by_number()
+    {
+        var route = Get<MapRoute>("Map/Route");
+
+        Assert.Equal(new[] { (1, 2), (1, 3), (2, 4), (3, 4), (4, 5), (5, 6), (6, 7) }, route.Steps);
+        Assert.True(Get<Image>("Map/Route").Enabled);
+    }
+
+    [Fact]
+    public void The_route_follows_the_successors_as_saved_and_skips_names_of_no_map()
+    {
+        Save(3, m => m.NextMaps = new List<string> { "长安", "洛阳", "蓬莱" });
+
+        var steps = Get<MapRoute>("Map/Route").Steps;
+        Assert.Contains((3, 7), steps);
+        Assert.Contains((3, 6), steps);
+        Assert.DoesNotContain((3, 4), steps);
+        Assert.Equal(8, steps.Count);
     }
 }

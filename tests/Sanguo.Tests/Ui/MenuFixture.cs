@@ -2,6 +2,7 @@ using Sanguo.Engine;
 using Sanguo.Game;
 using Sanguo.Game.Managers;
 using Sanguo.Game.Managers.Audio;
+using Sanguo.Game.UI.Widgets;
 using Sanguo.Tests.Data;
 
 namespace Sanguo.Tests.Ui;
@@ -83,6 +84,9 @@ public abstract class MenuFixture : IDisposable
 
         return shown.ToArray();
     }
+
+    /// <summary>The notice banner of the menu root.</summary>
+    protected static NoticeBanner Notice => Get<NoticeBanner>("Notice");
 
     /// <summary>The clip on the shared music player.</summary>
     protected static string? Music() =>

@@ -1,7 +1,9 @@
 using Sanguo.Engine;
 using Sanguo.Game.Content.UI.Menu;
+using Sanguo.Game.Data.Saves;
 using Sanguo.Game.Managers;
 using Sanguo.Game.UI;
+using Sanguo.Game.UI.Menu;
 using Vel.Event;
 
 namespace Sanguo.Tests.Ui;
@@ -150,13 +152,15 @@ public sealed class ScreenSwitchingTests : MenuFixture
     }
 
     [Fact]
-    public void The_video_seal_opens_its_web_page_in_the_browser()
+    public void The_video_seal_opens_the_web_page_of_the_settings_file_in_the_browser()
     {
+        File.WriteAllText(SettingsFile.Path, """{"GuideVideoAddress":"https://video.example.org/sanguo"}""");
         var opened = new List<string>();
         Application.UrlOpener = opened.Add;
 
         Click("Main/tz");
 
-        Assert.Equal(new[] { CanvasMenu.VideoPageAddress }, opened);
+        Assert.Equal(new[] { "https://video.example.org/sanguo" }, opened);
+        Assert.False(Get<GuideWindow>("Guide").IsOpen);
     }
 }

@@ -1,4 +1,5 @@
 using Sanguo.Engine;
+using Sanguo.Game.Data.Saves;
 using Sanguo.Game.Managers;
 using Sanguo.Game.Managers.Audio;
 using Sanguo.Game.UI.Menu;
@@ -69,5 +70,86 @@ public sealed class SettingScreenTests : MenuFixture
         Assert.Equal((0.6f, "60"), (Get<Slider>(MusicSlider).Value, Text("Setting/" + MusicSettingHelper.BGM_VOLUME_TEXT_PATH)));
         Assert.Equal((0.2f, "20"), (Get<Slider>(EffectsSlider).Value, Text("Setting/" + MusicSettingHelper.SFX_VOLUME_TEXT_PATH)));
         Assert.Equal(0.23f, Get<Image>("Setting/" + MusicSettingHelper.SFX_IMAGE_PATH).FillAmount, 4);
+    }
+
+    [Theory]
+    [InlineData(MusicSettingHelper.BGM_TOGGLE_PATH, true)]
+    [InlineData(MusicSettingHelper.SFX_TOGGLE_PATH, false)]
+    public void A_mute_switch_mutes_its_players_saves_it_and_shows_it_after_a_restart(string path, bool music)
+    {
+        Click("Main/Button/Setting");
+        var audio = AudioManager.Instance!;
+        Assert.False(Get<Toggle>("Setting/" + path).IsOn);
+
+        Get<Toggle>("Setting/" + path).IsOn = true;
+
+        Assert.Equal((music, !music), (audio.IsSoundOff_BGM, audio.IsSoundOff_SFX));
+        var saved = SaveManager.Instance!.Other!.GetData();
+        Assert.Equal((music, !music), (saved.MusicSoundOff_BGM, saved.MusicSoundOff_SFX));
+        var player = audio.Transform.Find(music ? "[Audio_BGM]" : "[Audio_UI]")!.GameObject.GetComponent<AudioSource>()!;
+        Assert.True(player.mute);
+
+        Restart();
+        Assert.True(Get<Toggle>("Setting/" + path).IsOn);
+        Get<Toggle>("Setting/" + path).IsOn = false;
+        Assert.False(music ? AudioManager.Instance!.IsSoundOff_BGM : AudioManager.Instance!.IsSoundOff_SFX);
+    }
+
+    [Fact]
+    public void Full_screen_follows_the_switch_and_f11_and_is_asked_for_again_after_a_restart()
+    {
+        const string Switch = "Setting/Display/FullScreen";
+        Click("Main/Button/Setting");
+
+        Get<Toggle>(Switch).IsOn = true;
+        Assert.True(Application.FullScreen);
+        Assert.True(SettingsFile.Load().FullScreen);
+
+        Input.SetKey(Key.F11, true);
+        Input.SetKey(Key.F11, false);
+        World.Step();
+        World.Step();
+        Assert.False(Application.FullScreen);
+        Assert.False(Get<Toggle>(Switch).IsOn);
+        Assert.False(SettingsFile.Load().FullScreen);
+
+        Input.SetKey(Key.F11, true);
+        Input.SetKey(Key.F11, false);
+        World.Step();
+        Restart();
+        Assert.True(Application.FullScreen);
+        Assert.True(Get<Toggle>(Switch).IsOn);
+    }
+
+    [Fact]
+    public void A_broken_settings_file_reads_as_the_defaults_once_warned_and_is_kept_aside_only_when_a_setting_changes()
+    {
+        File.WriteAllText(SettingsFile.Path, "{ not json");
+        Restart();
+        Click("Main/Button/Setting");
+        Assert.False(Application.FullScreen);
+        Assert.Single(Log.Texts(LogKind.Warning), w => w.Contains("设置文件无法读取"));
+        Assert.Equal("{ not json", File.ReadAllText(SettingsFile.Path));
+
+        Get<Toggle>("Setting/Display/FullScreen").IsOn = true;
+
+        Assert.True(SettingsFile.Load().FullScreen);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SettingsFile.Path)!, SettingsFile.FileName + ".corrupt-*"));
+    }
+
+    // The saves' strict reader requires every key; the settings file is written by hand, so only that rule is
+    // relaxed for it: a misspelt, repeated or null key still makes the file unreadable.
+    [Theory]
+    [InlineData("""{"GuideVideoAddress":"https://video.example.org/sanguo"}""", true)]
+    [InlineData("""{}""", true)]
+    [InlineData("""{"FullScreen":true,"GuideVideoAddress":""}""", true)]
+    [InlineData("""{"Fullscreen":true}""", false)]
+    [InlineData("""{"FullScreen":true,"FullScreen":false}""", false)]
+    [InlineData("""{"GuideVideoAddress":null}""", false)]
+    [InlineData("""{"FullScreen":true} // mine""", false)]
+    public void The_settings_file_may_leave_keys_out_but_is_otherwise_read_strictly(string text, bool readable)
+    {
+        Assert.Equal(readable, SaveSystem.TryParse<SaveData_Settings>(System.Text.Encoding.UTF8.GetBytes(text), out _, out _));
+        Assert.False(SaveSystem.TryParse<SaveData_Other>("{}"u8, out _, out _));
     }
 }

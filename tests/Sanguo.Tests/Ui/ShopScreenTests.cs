@@ -72,7 +72,7 @@ public sealed class ShopScreenTests : MenuFixture
     }
 
     [Fact]
-    public void Buying_with_too_few_coins_changes_nothing_now_or_after_a_restart()
+    public void Buying_with_too_few_coins_changes_nothing_now_or_after_a_restart_and_says_why()
     {
         Coins(100);
 
@@ -80,7 +80,8 @@ public sealed class ShopScreenTests : MenuFixture
 
         Assert.Equal((true, false), State("方天画戟"));
         Assert.Equal("100", Text("Shop/Text/Coin"));
-        Assert.Empty(Sounds);
+        Assert.Equal(new[] { "购买失败" }, Sounds);
+        Assert.Equal((true, "商城铜币不足"), (Notice.Showing, Notice.Text));
         Restart();
         Click("Main/Button/Shop");
         Assert.Equal((true, false), State("方天画戟"));

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Sanguo.Tests.Window;
@@ -38,6 +39,44 @@ public sealed partial class CaptureKeyWindowTests
         }
     }
 
+    private const int SigStop = 19, SigCont = 18;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    // Starts a run of some frames and returns once its menu is up; its output lines gather in lines.
+    private static async Task<(System.Diagnostics.Process Game, Task<string> Error)> StartAtMenu(string data, string work, ConcurrentQueue<string> lines, int frames)
+    {
+        var game = DesktopProcess.Start(new[] { "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) }, data, work);
+        var menuShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        game.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null)
+            {
+                return;
+            }
+
+            lines.Enqueue(e.Data);
+            if (e.Data.Contains("场景加载完成: Menu", StringComparison.Ordinal))
+            {
+                menuShown.TrySetResult();
+            }
+        };
+        game.BeginOutputReadLine();
+        var error = game.StandardError.ReadToEndAsync();
+        try
+        {
+            await menuShown.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        }
+        catch (TimeoutException)
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("the menu never appeared");
+        }
+
+        return (game, error);
+    }
+
     [Fact]
     public async Task F12_in_a_script_writes_timestamped_pictures_into_the_data_folder_that_never_overwrite_each_other()
     {
@@ -64,25 +103,9 @@ public sealed partial class CaptureKeyWindowTests
         var work = DesktopProcess.TempFolder();
         var data = DesktopProcess.TempFolder();
         var lines = new ConcurrentQueue<string>();
-        using var menuShown = new ManualResetEventSlim();
-
-        using var game = DesktopProcess.Start(new[] { "--frames", "300" }, data, work);
-        game.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is null)
-            {
-                return;
-            }
-
-            lines.Enqueue(e.Data);
-            if (e.Data.Contains("场景加载完成: Menu", StringComparison.Ordinal))
-            {
-                menuShown.Set();
-            }
-        };
-        game.BeginOutputReadLine();
-        var error = game.StandardError.ReadToEndAsync();
-        Assert.True(menuShown.Wait(60_000), "the menu never appeared");
+        // Frames are paced by the clock in a window: 15 s leaves a loaded machine's X server time to pass the taps on.
+        var (game, error) = await StartAtMenu(data, work, lines, frames: 900);
+        using var _ = game;
 
         using (var keyboard = XKeyboard.Open())
         {
@@ -96,6 +119,36 @@ public sealed partial class CaptureKeyWindowTests
         await WaitForExit(game);
         Assert.True(game.ExitCode == 0, await error);
         Assert.Empty(Directory.GetFileSystemEntries(work));
+        AssertPictures(data, 3, string.Join('\n', lines));
+    }
+
+    [Fact]
+    public async Task F12_presses_that_reach_the_same_frame_get_a_picture_each()
+    {
+        DesktopProcess.RequireDisplay();
+        var data = DesktopProcess.TempFolder();
+        var lines = new ConcurrentQueue<string>();
+        var (game, error) = await StartAtMenu(data, DesktopProcess.TempFolder(), lines, frames: 300);
+        using var _ = game;
+
+        // The game stands still (stopped, as a stalled frame would hold it) while three presses arrive, so
+        // the next poll finds all of them at once.
+        Assert.Equal(0, kill(game.Id, SigStop));
+        try
+        {
+            using var keyboard = XKeyboard.Open();
+            keyboard.PointAt(960, 540);
+            keyboard.TapF12();
+            keyboard.TapF12();
+            keyboard.TapF12();
+        }
+        finally
+        {
+            kill(game.Id, SigCont);
+        }
+
+        await WaitForExit(game);
+        Assert.True(game.ExitCode == 0, await error);
         AssertPictures(data, 3, string.Join('\n', lines));
     }
 }

@@ -18,6 +18,9 @@ public sealed class CommandLineTests
     [InlineData("--no-such-flag")]
     [InlineData("stray")]
     [InlineData("--headless --screenshot shot.png")]
+    [InlineData("--monkey 0")]
+    [InlineData("--monkey 5 --autoplay")]
+    [InlineData("--monkey 5 --script walk.txt")]
     public void A_bad_command_line_prints_the_usage_and_exits_2(string line)
     {
         var run = DesktopProcess.Run(line.Split(' '), withoutDisplay: true);

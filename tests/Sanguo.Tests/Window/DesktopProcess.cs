@@ -40,7 +40,7 @@ public static class DesktopProcess
 
     /// <summary>
     /// Starts the program with its output redirected, in a working folder (the temporary folder by default), with
-    /// <paramref name="environment"/> added to its variables.
+    /// <paramref name="environment"/> added to its variables (after <paramref name="withoutDisplay"/> took the display away).
     /// </summary>
     public static Process Start(IEnumerable<string> args, string dataDirectory, string? workingDirectory = null, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
     {
@@ -59,15 +59,16 @@ public static class DesktopProcess
             info.ArgumentList.Add(a);
         }
 
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
-        {
-            info.Environment[name] = value;
-        }
-
         if (withoutDisplay)
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        // After the display is hidden, so a test can name a display of its own (one that does not answer).
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
         }
 
         return Process.Start(info)!;
@@ -81,14 +82,17 @@ public static class DesktopProcess
         return dir;
     }
 
+    /// <summary>The folder that holds Sanguo.slnx, above this test assembly.</summary>
+    public static string RepositoryRoot() =>
+        new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+
     // The program is built beside this assembly's configuration: tests/Sanguo.Tests/bin/<Config>/<tfm>/.
     private static string Locate()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string tfm = here.Name;
         string config = here.Parent!.Name;
-        var root = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
-        var dll = Path.Combine(root, "src", "Sanguo.Desktop", "bin", config, tfm, "Sanguo.Desktop.dll");
+        var dll = Path.Combine(RepositoryRoot(), "src", "Sanguo.Desktop", "bin", config, tfm, "Sanguo.Desktop.dll");
         if (!File.Exists(dll))
         {
             throw new FileNotFoundException("Build the desktop program first (dotnet build Sanguo.slnx -c " + config + ")", dll);

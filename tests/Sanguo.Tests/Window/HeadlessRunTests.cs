@@ -56,6 +56,17 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void A_headless_monkey_plays_its_seconds_and_sums_up_with_no_error_and_whole_saves()
+    {
+        var run = DesktopProcess.Run(new[] { "--headless", "--monkey", "20", "--seed", "4" }, withoutDisplay: true);
+        Assert.True(run.ExitCode == 0, run.Error);
+        var summary = run.Output.Split('\n').Single(l => l.StartsWith("随机操作测试结束", StringComparison.Ordinal));
+        Assert.Contains("种子 4，1200 帧", summary);
+        Assert.EndsWith("错误 0；存档完好", summary.TrimEnd('\r'));
+        Assert.Equal(4, Directory.GetFiles(run.DataDirectory, "ArchiveData_*.json").Length);
+    }
+
+    [Fact]
     public void The_previous_log_is_kept_as_log_1()
     {
         var first = DesktopProcess.Run(new[] { "--headless", "--frames", "2" }, withoutDisplay: true);

@@ -30,6 +30,12 @@ public sealed class GalleryFeature : IFlagFeature
             return 1;
         }
 
+        if (Hosting.DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
+
         World.Reset(context.Options.Seed ?? 1);
         ArtContent.Register();
         var data = Resources.Load<SkeletonData>(UnitSkeleton.ResourcePath)!;

@@ -25,12 +25,19 @@ public partial class GamePlayManager
 
     private Coroutine? _banner;
     private bool _introDue;
+    private bool _levelDue;
     private Vector3 _moveFrom, _moveTo;
     private float _moveStart, _moveSeconds;
     private bool _moving;
     private Transform? _bannerTransform;
     private Label? _bannerText;
     private bool _bannerMissingReported;
+
+    /// <summary>
+    /// Whether the Ready phase's level is still to be laid out: its banner has not yet sent the Ready message (the
+    /// result banner of the last level still runs), so the field still holds the last level.
+    /// </summary>
+    public bool IsLevelDue => _levelDue;
 
     /// <summary>Whether a banner sequence is running.</summary>
     public bool IsBannerRunning => _introDue || _banner is { IsRunning: true };
@@ -47,6 +54,7 @@ public partial class GamePlayManager
     {
         StopBanner();
         IsInStart = true;
+        _levelDue = true;
         if (fist_level)
         {
             fist_level = false;
@@ -104,6 +112,7 @@ public partial class GamePlayManager
         }
 
         VelEGamePlay.ChangeToReadyState.SendEventMessage();
+        _levelDue = false;
         InitializeWeather();
         SetBannerText(LevelTitle(CurrentGameLevel));
         MoveBanner(BannerCentre, 2f);

@@ -23,6 +23,9 @@ public partial class GamePlayManager : Singleton<GamePlayManager>
     /// <summary>Path of the child that carries the wave manager.</summary>
     public const string EnemyManagerChild = "EnemyLevelManager";
 
+    /// <summary>The line of a fight asked for before the next level is laid out.</summary>
+    public const string FightBeforeLevelLine = "上一关的结果横幅未完，新关卡尚未布置，暂不开战";
+
     public GamePlayState _gamePlayState;
     public int CurrentHealth = 3;
     public int CurrentGameLevel = 1;
@@ -80,6 +83,14 @@ public partial class GamePlayManager : Singleton<GamePlayManager>
         {
             // Behind the end screen nothing may start again: no grant, no banner, no wave.
             Log.Info("战斗已结束，忽略阶段切换: " + state);
+            return;
+        }
+
+        if (state == GamePlayState.Fighting && _levelDue)
+        {
+            // A fight begun under the last level's result banner would be overtaken by the next level's Ready
+            // message: the units stand down and the phase says Fighting while nobody fights.
+            Log.Info(FightBeforeLevelLine);
             return;
         }
 

@@ -19,7 +19,9 @@ public sealed class UnitStatusMarkers : Behaviour
     private static readonly Color Frost = new(0.72f, 0.86f, 1f);
     private static readonly Color Flash = new(1f, 0.7f, 0.65f);
     private const float VeilAlpha = 0.45f;
-    private static readonly Vector3 MissStart = new(0f, 1.25f, 0f);
+    // Upright over the unit (not leaned with the figure, which would flatten the text): its height on screen
+    // is about two thirds of this under the battle camera.
+    private static readonly Vector3 MissStart = new(0f, 1.7f, 0f);
 
     private readonly List<SkeletonRenderer> _figures = new(6);
     private CharacterData? _unit;
@@ -41,6 +43,9 @@ public sealed class UnitStatusMarkers : Behaviour
         _ => null,
     };
 
+    /// <summary>The markers' holder; the unit's states lean it with the figures, so heights are the figure's own.</summary>
+    public GameObject? Root { get; private set; }
+
     /// <summary>Whether the last frame tinted the figures for a loss of health.</summary>
     public bool IsFlashing => _flashLeft > 0f;
 
@@ -60,12 +65,13 @@ public sealed class UnitStatusMarkers : Behaviour
     protected override void Awake()
     {
         var root = GameObject.Create(RootName, Transform);
-        _frost = Make(root, "Frost", "Art/Status/寒冷", new Vector3(0f, 0.45f, 0f), out _);
-        _flame = Make(root, "Flame", "Art/Status/点燃", new Vector3(0f, 0.4f, 0f), out _);
-        _stars = Make(root, "Stars", "Art/Status/眩晕", new Vector3(0f, 1.2f, 0f), out _);
-        _heart = Make(root, "Heart", "Art/Status/魅惑_Hero", new Vector3(0.45f, 1.35f, 0f), out _heartRenderer);
-        _veil = Make(root, "Veil", "Art/Status/隐匿", new Vector3(0f, 0.55f, 0f), out _);
-        _miss = Make(root, "Miss", "Art/Status/闪避", MissStart, out _missRenderer);
+        Root = root;
+        _frost = Make(root, "Frost", "Art/Status/寒冷", new Vector3(0f, 0.4f, 0f), out _);
+        _flame = Make(root, "Flame", "Art/Status/点燃", new Vector3(0f, 0.3f, 0f), out _);
+        _stars = Make(root, "Stars", "Art/Status/眩晕", new Vector3(0f, 1.05f, 0f), out _);
+        _heart = Make(root, "Heart", "Art/Status/魅惑_Hero", new Vector3(0.4f, 1.15f, 0f), out _heartRenderer);
+        _veil = Make(root, "Veil", "Art/Status/隐匿", new Vector3(0f, 0.5f, 0f), out _);
+        _miss = Make(GameObject, "Miss", "Art/Status/闪避", MissStart, out _missRenderer);
         _heartHero = Resources.Load<Sprite>("Art/Status/魅惑_Hero");
         _heartEnemy = Resources.Load<Sprite>("Art/Status/魅惑_Enemy");
     }

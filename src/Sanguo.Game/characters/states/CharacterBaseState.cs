@@ -16,6 +16,8 @@ public class CharacterBaseState : BaseFSMState<CharacterStateType>
     public List<GameObject?> SpineTransformList = new();
     public GameObject? m_Camera;
 
+    private static readonly List<GameObject?> NoFigures = new();
+
     private SkeletonAnimation? _mainSkeleton;
 
     /// <summary>The unit's card name (the card copy's name is the same text).</summary>
@@ -84,6 +86,7 @@ public class CharacterBaseState : BaseFSMState<CharacterStateType>
         var at = Position;
         UnitTilt.Apply(SpineTransform, at, m_Camera, SpineTransformList);
         UnitTilt.Apply(CurrentCharacterData?.transformCanvas, at, m_Camera, SpineTransformList);
+        UnitTilt.Apply(MyCharacterController?.StatusMarkers?.Root, at, m_Camera, NoFigures);
     }
 
     /// <summary>Plays an animation on all of the unit's figures together.</summary>

@@ -53,22 +53,26 @@ internal static class CardCatalogue
     public static Engine.Color SealColor(Entry card) => card.Camp != "敌人" ? Ink.Camp(card.Camp)
         : card.Name.StartsWith("黄巾", StringComparison.Ordinal) || card.Name == "BOSS张角" ? Ink.Camp("黄巾") : Ink.Camp("西凉");
 
-    /// <summary>The large leading character of the seal and the small one of its corner stamp.</summary>
+    /// <summary>
+    /// The large character of a card's seal and the small one of its corner stamp, chosen so that no two seals
+    /// of one colour look alike. A name leads with its first character; where another card's name starts with
+    /// the same one (孙权, 孙策 and 孙尚香; 诸葛亮 and 诸葛连弩), it leads with its own last character and keeps the
+    /// shared one in the corner. An enemy troop leads with its weapon and stamps its side (巾 or 凉) in the corner.
+    /// </summary>
     public static (string Lead, string Small) SealCharacters(string name)
     {
-        if (name.StartsWith("BOSS", StringComparison.Ordinal))
-        {
-            name = name[4..];
-        }
-
-        int bar = name.IndexOf('_');
+        string bare = Bare(name);
+        int bar = bare.IndexOf('_');
         if (bar > 0)
         {
-            string kind = name[(bar + 1)..];
-            string small = kind.Contains('锄') ? "锄" : kind.StartsWith("长枪", StringComparison.Ordinal) ? "枪" : kind[..1];
-            return (name[..1], small);
+            string kind = bare[(bar + 1)..];
+            string weapon = kind.Contains('锄') ? "锄" : kind.StartsWith("长枪", StringComparison.Ordinal) ? "枪" : kind[..1];
+            return (weapon, bare.StartsWith("黄巾", StringComparison.Ordinal) ? "巾" : "凉");
         }
 
-        return (name[..1], name[^1..]);
+        bool shared = All.Any(e => e.Name != name && Bare(e.Name).IndexOf('_') < 0 && Bare(e.Name)[0] == bare[0]);
+        return shared ? (bare[^1..], bare[..1]) : (bare[..1], bare[^1..]);
     }
+
+    private static string Bare(string name) => name.StartsWith("BOSS", StringComparison.Ordinal) ? name[4..] : name;
 }

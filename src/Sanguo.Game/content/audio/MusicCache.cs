@@ -8,7 +8,8 @@ namespace Sanguo.Game.Content.Audio;
 /// Rendered music kept on disk between runs. Each clip is a WAV file beside a key file holding the recipe's
 /// fingerprint and the SHA-256 of the WAV bytes; a file whose key or content does not match is rendered
 /// again and replaced. The fingerprint includes the identity of the build, so changed synthesis code never
-/// plays stale music. Writes go to a temporary file first and are renamed into place.
+/// plays stale music. Writes go to a temporary file first and are renamed into place; they are not forced to the
+/// disk, because a file that a crash left half written fails its hash and is simply rendered again.
 /// </summary>
 public sealed class MusicCache
 {
@@ -53,14 +54,15 @@ public sealed class MusicCache
             }
 
             var lines = File.ReadAllLines(keyFile, Encoding.UTF8);
-            var bytes = File.ReadAllBytes(wav);
-            if (lines.Length != 2 || lines[0] != key || lines[1] != Hash(bytes))
+            using var file = new FileStream(wav, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (lines.Length != 2 || lines[0] != key || lines[1] != Convert.ToHexString(SHA256.HashData(file)))
             {
                 Log.Warning("音乐缓存已失效，重新生成: " + wav);
                 return null;
             }
 
-            var clip = WavFile.Read(new MemoryStream(bytes), recipe.Clip);
+            file.Position = 0;
+            var clip = WavFile.Read(file, recipe.Clip);
             return clip.Channels == recipe.Channels && clip.Frames == recipe.Frames ? clip.Samples : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -73,14 +75,22 @@ public sealed class MusicCache
     private void TryStore(SoundRecipe recipe, string key, float[] samples)
     {
         string wav = WavPath(recipe);
+        string temp = wav + ".tmp";
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            using var buffer = new MemoryStream();
-            WavFile.Write(buffer, new AudioClip(recipe.Clip, samples, Sanguo.Game.Content.Audio.Dsp.SynthMath.SampleRate, recipe.Channels));
-            var bytes = buffer.ToArray();
-            WriteAtomically(wav, bytes);
-            WriteAtomically(wav + ".key", Encoding.UTF8.GetBytes(key + "\n" + Hash(bytes)));
+            // Straight to the disk and hashed back from it: a piece is never held twice in memory.
+            string hash;
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.ReadWrite, FileShare.None))
+            {
+                WavFile.Write(file, new AudioClip(recipe.Clip, samples, Sanguo.Game.Content.Audio.Dsp.SynthMath.SampleRate, recipe.Channels));
+                file.Flush();
+                file.Position = 0;
+                hash = Convert.ToHexString(SHA256.HashData(file));
+            }
+
+            File.Move(temp, wav, overwrite: true);
+            WriteAtomically(wav + ".key", Encoding.UTF8.GetBytes(key + "\n" + hash));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -95,11 +105,10 @@ public sealed class MusicCache
         using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            file.Flush();
         }
 
         File.Move(temp, path, overwrite: true);
     }
 
-    private static string Hash(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes));
 }

@@ -48,16 +48,31 @@ public static class SoundCatalog
         }
     }
 
-    /// <summary>Starts rendering (or loading) every clip on worker threads, so none waits when first played.</summary>
+    /// <summary>
+    /// Starts rendering (or loading) every clip on worker threads, so none waits when first played: the effects
+    /// side by side, the music one piece after the other in catalogue order (the menu's first), each piece on
+    /// all cores, so the first one is ready soonest and two never take memory at once.
+    /// </summary>
     public static Task Prefetch()
     {
-        var loads = new Task[_recipes.Length];
-        for (int i = 0; i < loads.Length; i++)
+        var loads = new List<Task> { LoadInTurn(_recipes.Where(r => r.IsMusic).ToArray()) };
+        foreach (var recipe in _recipes)
         {
-            loads[i] = _recipes[i].SharedClip.LoadInBackground();
+            if (!recipe.IsMusic)
+            {
+                loads.Add(recipe.SharedClip.LoadInBackground());
+            }
         }
 
         return Task.WhenAll(loads);
+    }
+
+    private static async Task LoadInTurn(SoundRecipe[] music)
+    {
+        foreach (var recipe in music)
+        {
+            await recipe.SharedClip.LoadInBackground().ConfigureAwait(false);
+        }
     }
 
     private static SoundRecipe[] Build()

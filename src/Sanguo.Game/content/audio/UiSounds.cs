@@ -166,12 +166,18 @@ public static class UiSounds
         Layers.NoiseBurst(o, 0f, 0.002f, 0.05f, Biquad.HighPass(5000f), 0.1f, ref rng);
     }
 
-    /// <summary>铜锣: a bronze gong, blooming and fading.</summary>
+    /// <summary>
+    /// 铜锣: the mallet's thud and the clang of the struck bronze, the body's inharmonic modes up past 3 kHz, and
+    /// a cloud of high modes that swells just after the strike and shimmers on through the long tail.
+    /// </summary>
     public static void GongClip(Span<float> o, ref SynthRandom rng, int variant)
     {
-        Gong(o, 0f, 150f, 1f, 2.8f);
-        Layers.NoiseBurst(o, 0f, 0.002f, 0.08f, Biquad.LowPass(400f), 0.3f, ref rng);
-        Signal.FadeOut(o, 0.5f);
+        Gong(o, 0f, 150f, 1f, 7f);
+        Shimmer(o, 2100f, 6800f, 0.3f, ref rng);
+        Layers.NoiseBurst(o, 0f, 0.001f, 0.06f, Biquad.LowPass(700f), 0.55f, ref rng);
+        Layers.NoiseBurst(o, 0f, 0.0005f, 0.35f, Biquad.BandPass(3200f, 0.7f), 0.3f, ref rng);
+        Layers.NoiseBurst(o, 0.01f, 0.02f, 0.6f, Biquad.HighPass(6000f), 0.06f, ref rng);
+        Signal.FadeOut(o, 0.4f);
     }
 
     /// <summary>A low barrel drum stroke: skin, shell and the stick.</summary>
@@ -183,21 +189,40 @@ public static class UiSounds
     }
 
     /// <summary>
-    /// A gong: inharmonic modes, the upper ones dying first and the pitch sagging a little; every mode has a
-    /// slightly detuned twin, and the slow beating between them is the gong's shimmer.
+    /// A gong: inharmonic modes reaching some twenty times the lowest, the upper ones dying first and the pitch
+    /// sagging a little; every mode has a slightly detuned twin, and the slow beating between them is the shimmer.
     /// </summary>
     internal static void Gong(Span<float> o, float at, float hz, float amplitude, float t60Seconds)
     {
-        ReadOnlySpan<float> ratios = stackalloc float[] { 1f, 1.47f, 1.94f, 2.43f, 2.87f, 3.32f, 3.93f, 4.6f, 5.52f, 6.71f, 8.13f, 9.86f, 12.1f };
+        ReadOnlySpan<float> ratios = stackalloc float[] { 1f, 1.47f, 1.94f, 2.43f, 2.87f, 3.32f, 3.93f, 4.6f, 5.52f, 6.71f, 8.13f, 9.86f, 12.1f, 14.6f, 17.3f, 20.9f };
         Span<Partial> modes = stackalloc Partial[ratios.Length * 2];
         for (int i = 0; i < ratios.Length; i++)
         {
-            float level = 0.9f / (1f + 0.45f * i);
-            float decay = t60Seconds / (1f + 0.25f * i);
+            float level = 0.9f / (1f + 0.32f * i);
+            float decay = t60Seconds / (1f + 0.2f * i);
             modes[2 * i] = new Partial(hz * ratios[i], level, decay, -0.012f);
             modes[2 * i + 1] = new Partial(hz * ratios[i] * 1.0045f, level * 0.55f, decay * 0.9f, -0.012f);
         }
 
-        Modes.Strike(o, SynthMath.Frames(at), modes, amplitude, 0.012f);
+        Modes.Strike(o, SynthMath.Frames(at), modes, amplitude, 0.004f);
+    }
+
+    // High modes spread unevenly between two frequencies, each with a beating twin, swelling in over a
+    // quarter of a second: the energy of a big gong climbing into its upper modes after the strike.
+    private static void Shimmer(Span<float> o, float fromHz, float toHz, float amplitude, ref SynthRandom rng)
+    {
+        const int count = 20;
+        Span<Partial> modes = stackalloc Partial[count * 2];
+        float step = MathF.Pow(toHz / fromHz, 1f / (count - 1));
+        for (int i = 0; i < count; i++)
+        {
+            float hz = fromHz * MathF.Pow(step, i) * rng.Range(0.97f, 1.03f);
+            float decay = rng.Range(4f, 6f) * (1f - 0.35f * i / count);
+            float level = rng.Range(0.6f, 1f) / (1f + 0.08f * i);
+            modes[2 * i] = new Partial(hz, level, decay, -0.008f);
+            modes[2 * i + 1] = new Partial(hz * rng.Range(1.0008f, 1.0025f), level * 0.7f, decay, -0.008f);
+        }
+
+        Modes.Strike(o, 0, modes, amplitude, 0.25f, rng.Range(0f, 6.28f));
     }
 }

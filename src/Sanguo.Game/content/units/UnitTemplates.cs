@@ -47,7 +47,8 @@ public static class UnitTemplates
         canvas.Transform.LocalPosition = CharacterSpine.CanvasPoint(modle.Transform.Find("SkeletonAnimation")!, 1f);
         BuildAuras(root.Transform);
         var markers = BuildPropMarkers(root.Transform);
-        var points = BuildAttackPoints(root.Transform);
+        // The targeting's own layout: one cell away, the front towards the other side.
+        AttackPointController.BuildPoints(root.Transform, facesLeft: enemy);
 
         var box = root.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 0.45f, 0f);
@@ -70,10 +71,7 @@ public static class UnitTemplates
         walker.Owner = data;
         var attackPoints = root.AddComponent<AttackPointController>();
         attackPoints.isEnemy = enemy;
-        attackPoints.AttackPoint_Front_1 = points[0];
-        attackPoints.AttackPoint_Down_2 = points[1];
-        attackPoints.AttackPoint_Up_3 = points[2];
-        attackPoints.AttackPoint_Back_4 = points[3];
+        attackPoints.UpdateAttackPoint();
         root.AddComponent<CharacterMovement>().isEnemy = enemy;
         return root;
     }
@@ -150,24 +148,5 @@ public static class UnitTemplates
         data.prop_赤兔马 = m[5];
         data.prop_青囊书 = m[6];
         data.prop_拒马 = m[7];
-    }
-
-    private static GameObject[] BuildAttackPoints(Transform root)
-    {
-        var holder = GameObject.Create("AttackPoint", root);
-        return new[]
-        {
-            Point(holder.Transform, "Front_1", new Vector3(0.7f, 0f, 0f)),
-            Point(holder.Transform, "Down_2", new Vector3(0f, 0f, -0.7f)),
-            Point(holder.Transform, "Up_3", new Vector3(0f, 0f, 0.7f)),
-            Point(holder.Transform, "Back_4", new Vector3(-0.7f, 0f, 0f)),
-        };
-    }
-
-    private static GameObject Point(Transform parent, string name, Vector3 position)
-    {
-        var go = GameObject.Create(name, parent);
-        go.Transform.LocalPosition = position;
-        return go;
     }
 }

@@ -16,11 +16,12 @@ public static class MapCardCampaign
     public static void ShowStrength(GameObject panel, GameMapData data)
     {
         var chain = CampaignManager.Instance.IsAlive() ? CampaignManager.Instance!.Chain : null;
-        UiFind.Component<Label>(panel, "Text/Strength")?.GameObject.SetActive(chain?.Contains(data.MapName) == true);
-        UiFind.Component<Image>(panel, "Image/StrengthPill")?.GameObject.SetActive(chain?.Contains(data.MapName) == true);
-        if (chain?.Contains(data.MapName) == true)
+        bool known = chain?.Contains(data.MapName) == true;
+        UiFind.SetActive(panel, "Text/Strength", known);
+        UiFind.SetActive(panel, "Image/StrengthPill", known);
+        if (known)
         {
-            UiFind.SetText(panel, "Text/Strength", StrengthText(chain.StrengthOf(data.MapName)));
+            UiFind.SetText(panel, "Text/Strength", StrengthText(chain!.StrengthOf(data.MapName)));
         }
     }
 

@@ -25,15 +25,13 @@ public sealed class TrophyNoticeView : Behaviour
     private int _noticed;
     private float _age = -1f;
 
+    /// <summary>Whether the notice in view came up from the bottom edge (once the run is over, below the end screen's sheet).</summary>
+    public bool FromBelow { get; private set; }
+
     /// <summary>The notice in view, or none.</summary>
     public TrophyStep? Showing { get; private set; }
 
-    protected override void Awake()
-    {
-        _rect = Transform as RectTransform;
-        _hidden = _rect?.AnchoredPosition ?? Vector2.Zero;
-        _shown = _hidden - new Vector2(0f, (_rect?.SizeDelta.Y ?? 0f) + 150f);
-    }
+    protected override void Awake() => _rect = Transform as RectTransform;
 
     protected override void Update()
     {
@@ -45,7 +43,7 @@ public sealed class TrophyNoticeView : Behaviour
                 return;
             }
 
-            Show(reached[_noticed++]);
+            Show(reached[_noticed++], CampaignManager.Instance!.CurrentRun!.Finished);
         }
 
         _age += Time.UnscaledDeltaTime;
@@ -63,10 +61,21 @@ public sealed class TrophyNoticeView : Behaviour
         }
     }
 
-    private void Show(TrophyStep step)
+    // During the battle the plaque drops in below the top edge; over an end screen it rises from the bottom.
+    private void Show(TrophyStep step, bool fromBelow)
     {
         Showing = step;
+        FromBelow = fromBelow;
         _age = 0f;
+        if (_rect is not null)
+        {
+            float height = _rect.SizeDelta.Y;
+            var anchor = new Vector2(0.5f, fromBelow ? 0f : 1f);
+            _rect.AnchorMin = _rect.AnchorMax = anchor;
+            _hidden = new Vector2(0f, fromBelow ? -height : height);
+            _shown = new Vector2(0f, fromBelow ? height * 0.5f + 10f : -150f);
+        }
+
         if (Caption is not null)
         {
             Caption.Text = step.Caption;

@@ -15,6 +15,7 @@ public sealed class CardFigure : Behaviour
 {
     private const int FramesPerPass = 30;
     private const float PixelsPerUnit = 38f;
+    private const float MachinePixelsPerUnit = 29f;
 
     private const string UnitSkeletonPath = "Spine/Unit_SkeletonData";
 
@@ -44,10 +45,11 @@ public sealed class CardFigure : Behaviour
         GameObject.SetActive(sprite is not null);
     }
 
-    /// <summary>Shows a card.</summary>
+    /// <summary>Shows a card: its figure before the faded seal, else its own framed picture alone.</summary>
     public void Show(CardData card)
     {
-        var sprite = FigureOf(card) ?? card.Image.Sprite;
+        var figure = FigureOf(card);
+        var sprite = figure ?? card.Image.Sprite;
         UiFind.SetSprite(Figure, sprite);
         if (Figure is not null)
         {
@@ -57,7 +59,8 @@ public sealed class CardFigure : Behaviour
         GameObject.SetActive(sprite is not null);
         if (Backdrop is not null)
         {
-            Backdrop.Color = Backdrop.Color.WithAlpha(sprite is null ? 0.9f : BackdropAlphaBehindFigure);
+            // A prop's picture is a card of its own; a seal peeking out behind it would only clutter it.
+            Backdrop.Color = Backdrop.Color.WithAlpha(sprite is null ? 0.9f : figure is null ? 0f : BackdropAlphaBehindFigure);
         }
     }
 
@@ -71,39 +74,62 @@ public sealed class CardFigure : Behaviour
 
         var skin = CardFigures.SkinOf(card.Name);
         var data = card.SpineSkeletonDataAsset.Load<SkeletonData>();
-        var sprite = skin is null || data is null ? null : Bake(data, skin, CardFigures.IdleOf(card.Name), "UI/Figure/" + card.Name);
+        Sprite? sprite = null;
+        if (skin is not null && data is not null)
+        {
+            var figure = new Part(skin, CardFigures.IdleOf(card.Name), 0f);
+            // A soldier of a machine stands behind it, pushing; both are drawn smaller to fit the frame together.
+            sprite = CardFigures.MachineOf(card.Name) is { } machine
+                ? Bake(data, new[] { figure with { OffsetX = -2.85f }, new Part(machine, null, 2.45f) }, "UI/Figure/" + card.Name, MachinePixelsPerUnit)
+                : Bake(data, new[] { figure }, "UI/Figure/" + card.Name, PixelsPerUnit);
+        }
+
         _baked[card.Name] = sprite;
         return sprite;
     }
 
     /// <summary>The frames of a skin's animation as one animated picture, feet at the bottom centre of the box.</summary>
-    public static Sprite Bake(SkeletonData data, string skin, string animation, string name)
+    public static Sprite Bake(SkeletonData data, string skin, string animation, string name) =>
+        Bake(data, new[] { new Part(skin, animation, 0f) }, name, PixelsPerUnit);
+
+    // Every part's skeleton in its animation (none: the setup pose), composed frame by frame in part order.
+    private static Sprite Bake(SkeletonData data, Part[] parts, string name, float pixelsPerUnit)
     {
         var size = new Vector2(330f, 400f);
-        var placement = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit) * Matrix3x2.CreateTranslation(size.X * 0.5f, size.Y - 16f);
-        var skeleton = new Skeleton(data);
-        skeleton.SetSkin(skin);
-        var clip = data.FindAnimation(animation) ?? data.FindAnimation("待机");
-        var state = new AnimationState();
-        if (clip is not null)
+        var skeletons = new Skeleton[parts.Length];
+        var states = new AnimationState[parts.Length];
+        float duration = 0f;
+        for (int i = 0; i < parts.Length; i++)
         {
-            state.SetAnimation(clip, loop: true);
+            skeletons[i] = new Skeleton(data);
+            skeletons[i].SetSkin(parts[i].Skin);
+            states[i] = new AnimationState();
+            var clip = parts[i].Animation is { } animation ? data.FindAnimation(animation) ?? data.FindAnimation("待机") : null;
+            if (clip is not null)
+            {
+                states[i].SetAnimation(clip, loop: true);
+                duration = MathF.Max(duration, clip.Duration);
+            }
         }
 
-        float duration = clip?.Duration ?? 0f;
         int count = duration > 0f ? FramesPerPass : 1;
         var frames = new VectorPicture[count];
         for (int k = 0; k < count; k++)
         {
-            state.Apply(skeleton);
-            skeleton.UpdateWorldTransform();
             frames[k] = new VectorPicture();
-            foreach (ref readonly var item in skeleton.CollectDrawItems())
+            for (int i = 0; i < parts.Length; i++)
             {
-                PictureTransform.AppendTo(frames[k], item.Picture, item.Transform * placement, item.Tint);
-            }
+                var placement = Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) *
+                                Matrix3x2.CreateTranslation(size.X * 0.5f + parts[i].OffsetX * pixelsPerUnit, size.Y - 16f);
+                states[i].Apply(skeletons[i]);
+                skeletons[i].UpdateWorldTransform();
+                foreach (ref readonly var item in skeletons[i].CollectDrawItems())
+                {
+                    PictureTransform.AppendTo(frames[k], item.Picture, item.Transform * placement, item.Tint);
+                }
 
-            state.Update(duration / count);
+                states[i].Update(duration / count);
+            }
         }
 
         float secondsPerFrame = duration / count;
@@ -113,4 +139,7 @@ public sealed class CardFigure : Behaviour
             AnimationSeconds = duration,
         };
     }
+
+    /// <summary>One skeleton of a baked figure: its skin, its animation (none: still) and where it stands, in skeleton units.</summary>
+    private readonly record struct Part(string Skin, string? Animation, float OffsetX);
 }

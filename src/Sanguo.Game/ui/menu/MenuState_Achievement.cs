@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sanguo.Engine;
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
@@ -68,7 +69,25 @@ public sealed class MenuState_Achievement : UIBaseState
         if (_achievementSaveManager?.GetData_AccomplishmentData(data.Name) is { } saved)
         {
             UiFind.SetText(row, "Text/Tier", TierCaption(saved));
+            var (caption, share) = Progress(saved);
+            UiFind.SetText(row, "Text/Progress", caption);
+            if (UiFind.Component<Image>(row, "Image/ProgressBar/Fill") is { } fill)
+            {
+                fill.FillAmount = share;
+            }
         }
+    }
+
+    /// <summary>How far the saved score is on the way to the next cup ("进度 3/10 · 铜杯"), and that share of the way.</summary>
+    public static (string Caption, float Share) Progress(AchievementData saved)
+    {
+        var (goal, cup) = saved.unlocked_Level_3 ? (saved.levelScore_3, "已满")
+            : saved.unlocked_Level_2 ? (saved.levelScore_3, "金杯")
+            : saved.unlocked_Level_1 ? (saved.levelScore_2, "银杯")
+            : (saved.levelScore_1, "铜杯");
+        string score = saved.currentScore.ToString(CultureInfo.InvariantCulture) + "/" + goal.ToString(CultureInfo.InvariantCulture);
+        float share = goal > 0 ? Math.Clamp(saved.currentScore / (float)goal, 0f, 1f) : 1f;
+        return ("进度 " + score + " · " + cup, share);
     }
 
     /// <summary>The words under an achievement for the trophy it shows.</summary>

@@ -3,6 +3,7 @@ using Sanguo.Engine;
 using Sanguo.Game.Content.Art;
 using Sanguo.Game.Data;
 using Sanguo.Game.Managers;
+using Sanguo.Game.UI.Widgets;
 
 namespace Sanguo.Game.UI.Menu;
 
@@ -91,6 +92,15 @@ public sealed class MenuState_Instructions : UIBaseState
         UiFind.SetText(_cardInfoPanel, "Text/T技能附加效果", cardData.SkillDescribe);
         UiFind.SetText(_cardInfoPanel, "Text/T阵营羁绊", cardData.T_阵营羁绊);
         UiFind.SetText(_cardInfoPanel, "Text/T特殊羁绊", cardData.T_特殊羁绊);
+
+        // A prop has no health, attack or speed of its own: its card does not show zeros.
+        bool prop = cardData.Role == CardType_Role.道具;
+        foreach (var stat in new[] { "Text/T血量", "Text/T攻击", "Text/T攻速" })
+        {
+            UiFind.SetActive(_cardInfoPanel, stat, !prop);
+        }
+
+        _cardInfoPanel?.GetComponentInChildren<ParagraphFlow>()?.Arrange();
         _figure?.Show(cardData);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sanguo.Engine;
+using Sanguo.Game.Content.UI.Menu;
 using Sanguo.Game.Data;
 using Sanguo.Game.Data.Saves;
 using Sanguo.Game.Managers;
@@ -9,7 +10,8 @@ namespace Sanguo.Game.UI.Menu;
 
 /// <summary>
 /// The map screen: every map panel under "MapList" (named by its map id) shows that map's saved progress,
-/// and an unlocked map's enter button starts a battle. The panels are filled once per menu root.
+/// and an unlocked map's enter button starts a battle; the route behind the panels follows the maps'
+/// successors. The panels are filled once per menu root.
 /// </summary>
 public sealed class MenuState_Map : UIBaseState
 {
@@ -36,6 +38,7 @@ public sealed class MenuState_Map : UIBaseState
             return;
         }
 
+        var maps = new List<GameMapData>();
         for (int i = 0; i < list.Transform.ChildCount; i++)
         {
             var child = list.Transform.GetChild(i).GameObject;
@@ -50,7 +53,15 @@ public sealed class MenuState_Map : UIBaseState
             {
                 SetData(child, record);
             }
+
+            // The route follows what unlocking follows: the saved successors, else the table's.
+            if ((record ?? TableRow(id)) is { } map)
+            {
+                maps.Add(map);
+            }
         }
+
+        Panel!.GetComponentInChildren<MapRoute>()?.Show(list, maps);
     }
 
     /// <summary>Shows one map's state pictures, its texts, and its enter button when it is not locked.</summary>
@@ -69,6 +80,7 @@ public sealed class MenuState_Map : UIBaseState
         UiFind.SetText(panel, "Text/Score", "HighestScore:" + data.HighestScore.ToString(CultureInfo.InvariantCulture));
         UiFind.SetText(panel, "Text/GetBountyState", "GetBountyState:" + Flag(data.IsGetBounty));
 
+        ShowStatus(panel, data);
         MapCardCampaign.ShowStrength(panel, data);
 
         var enter = UiFind.Component<Button>(panel, "Button/Enter");
@@ -83,6 +95,30 @@ public sealed class MenuState_Map : UIBaseState
         string mapName = data.MapName;
         enter.OnClick.AddListener(() => MapCardCampaign.StartRunOn(mapName));
     }
+
+    /// <summary>The map's state in the player's words: conquered, open or locked; best score and reward; where it leads.</summary>
+    public static void ShowStatus(GameObject panel, GameMapData data)
+    {
+        var (status, colour) = data.IsComplete ? ("已攻克", MenuPalette.SealRed)
+            : !data.IsLocked ? ("已解锁 · 可出征", MenuPalette.Jade)
+            : ("未解锁", MenuPalette.InkSoft);
+        if (UiFind.Component<Label>(panel, "Text/Status") is { } label)
+        {
+            label.Text = status;
+            label.Color = colour;
+        }
+
+        string record = "最高分 " + data.HighestScore.ToString(CultureInfo.InvariantCulture);
+        if (data.IsComplete)
+        {
+            record += data.IsGetBounty ? " · 奖励已领取" : " · 奖励未领取";
+        }
+
+        UiFind.SetText(panel, "Text/Record", record);
+        UiFind.SetText(panel, "Text/Next", data.NextMaps.Count == 0 ? "下一站：终点" : "下一站：" + string.Join("、", data.NextMaps));
+    }
+
+    private static GameMapData? TableRow(int id) => DataManager.Instance?.SOData_Map?.mapDatas.Find(m => m.Id == id);
 
     private static string Flag(bool value) => value ? "True" : "False";
 }

@@ -8,7 +8,8 @@ namespace Sanguo.Game.UI.Menu;
 
 /// <summary>
 /// The shop screen: one row per item of the shop table, each bought once with the coins of the shop save.
-/// A purchase changes only the save; the pressed row and the coin label then show what was saved.
+/// A purchase changes only the save; the pressed row and the coin label then show what was saved, and a
+/// sound and a short notice say how it went.
 /// </summary>
 public sealed class MenuState_Shop : UIBaseState
 {
@@ -79,8 +80,34 @@ public sealed class MenuState_Shop : UIBaseState
         });
     }
 
-    /// <summary>Buys the item in the shop save when it is not bought yet and the coins cover it; says nothing either way.</summary>
-    public void HandlePurchase(ShopItemData data) => _shopSaveManager?.SetData_PurchaseShopItem(data.Name);
+    /// <summary>
+    /// Buys the item in the shop save when it is not bought yet and the coins cover it. A purchase plays "购买";
+    /// a refusal plays "购买失败" and says why ("商城铜币不足", or that the item is not for sale).
+    /// </summary>
+    public void HandlePurchase(ShopItemData data)
+    {
+        if (_shopSaveManager is null)
+        {
+            return;
+        }
+
+        var before = _shopSaveManager.GetData_StroeItemData(data.Name);
+        if (before is { IsPurchased: true })
+        {
+            return;
+        }
+
+        _shopSaveManager.SetData_PurchaseShopItem(data.Name);
+        if (_shopSaveManager.GetData_StroeItemData(data.Name) is { IsPurchased: true })
+        {
+            UiSound.Play("购买");
+            ShowNotice("已购得「" + data.Name + "」");
+            return;
+        }
+
+        UiSound.Play("购买失败");
+        ShowNotice(before is null ? "「" + data.Name + "」暂不出售" : "商城铜币不足");
+    }
 
     /// <summary>Shows the saved coins, and the buy button or the sold-out stamp of a row as the save has it.</summary>
     public void UpdatePurchaseStatus(Button? buyButton, GameObject? soldOutImage, ShopItemData data)

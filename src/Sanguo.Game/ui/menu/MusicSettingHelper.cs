@@ -5,8 +5,8 @@ using Sanguo.Game.Managers.Audio;
 namespace Sanguo.Game.UI.Menu;
 
 /// <summary>
-/// Binds the music and effect volume sliders of a panel (settings screen, pause screen) to the audio
-/// manager: each slider shows the current volume, and moving it applies and saves the new one at once.
+/// Binds the music and effect volume sliders and mute switches of a panel (settings screen, pause screen) to
+/// the audio manager: each shows the current setting, and changing it applies and saves the new one at once.
 /// </summary>
 public static class MusicSettingHelper
 {
@@ -45,6 +45,28 @@ public static class MusicSettingHelper
         {
             SetUIValue(sfxSlider, sfxImage, sfxText, value);
             audioManager.SetSFXVolume(value);
+        });
+
+        // The audio manager keeps each mute as a flip; a switch asks for a state, so flip only when they differ.
+        BindMute(parent, BGM_TOGGLE_PATH, () => audioManager.IsSoundOff_BGM, audioManager.SetBGMMute);
+        BindMute(parent, SFX_TOGGLE_PATH, () => audioManager.IsSoundOff_SFX, audioManager.SetSFXMute);
+    }
+
+    private static void BindMute(GameObject? parent, string path, Func<bool> isOff, Action flip)
+    {
+        // The mute switches are an addition of this game: a panel without them simply has none.
+        if (parent?.Transform.Find(path)?.GameObject.GetComponent<Toggle>() is not { } toggle)
+        {
+            return;
+        }
+
+        toggle.SetIsOnWithoutNotify(isOff());
+        toggle.OnValueChanged.AddListener(on =>
+        {
+            if (on != isOff())
+            {
+                flip();
+            }
         });
     }
 

@@ -14,6 +14,11 @@ public partial class PlayState_MainPlay
     /// <summary>Resource path of the offered card's template.</summary>
     public const string CardInfoPath = "Prefabs/UI/Play/CardInfo";
 
+    /// <summary>Offered cards are named by their place in the row: "Card_1" to "Card_6".</summary>
+    public const string CardNodePrefix = "Card_";
+
+    private const string DiscardedCard = "Card_Discarded";
+
     /// <summary>The name the hand holds when no card is selected.</summary>
     public const string NoCard = PlacementRules.NoCard;
 
@@ -96,6 +101,7 @@ public partial class PlayState_MainPlay
             // Hidden at once: the old offer must not show beside the new one until the end of the frame.
             var old = _cardListTransform.GetChild(i).GameObject;
             old.SetActive(false);
+            old.Name = DiscardedCard;
             World.Destroy(old);
         }
 
@@ -110,9 +116,11 @@ public partial class PlayState_MainPlay
         _offer.Draw(_sOData_Card.CardDataList, storeLevel, _spawnCardCount, _drawn);
         x = _offer.LastX;
         randomId = _offer.LastId;
-        foreach (var row in _drawn)
+        for (int i = 0; i < _drawn.Count; i++)
         {
+            var row = _drawn[i];
             var card = _cardInfo.Instantiate(_cardListTransform);
+            card.Name = CardNodePrefix + (i + 1).ToString(CultureInfo.InvariantCulture);
             var info = card.GetComponent<CardInformation>();
             if (info is null)
             {

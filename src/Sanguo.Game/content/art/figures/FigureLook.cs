@@ -7,7 +7,7 @@ internal enum BodyStyle { Armor, Robe, LongRobe, Dress, CraneRobe, Vest, Peasant
 internal enum Headgear
 {
     None, Helmet, PlumeHelmet, PheasantCrown, ScholarCap, Guan, TallCap, Headscarf, Headband, Turban,
-    BambooHat, IronHelmet, Hood, HairPins, FurHood, DaoistHat, Crown,
+    BambooHat, IronHelmet, Hood, HairPins, FurHood, DaoistHat, Crown, Mian,
 }
 
 internal enum HairStyle { Topknot, Short, Long, Buns, Ponytail, Wild, Bald }
@@ -18,8 +18,8 @@ internal enum FaceStyle { Plain, Fierce, Gentle, Cunning, Stern, Masked, Young }
 
 internal enum WeaponKind
 {
-    None, Sword, TwinSwords, TwinAxes, Glaive, SnakeSpear, Spear, Halberd, Pike, Hoe, FeatherFan, RoundFan,
-    FoldingFan, Bow, Qin, BigSword,
+    None, Sword, TwinSwords, TwinHalberds, Glaive, SnakeSpear, Spear, Halberd, Pike, Hoe, FeatherFan, RoundFan,
+    FoldingFan, Bow, Qin, Pipa, BigSword,
 }
 
 internal enum ShieldKind { None, Round, Tower, Tiger }
@@ -45,6 +45,9 @@ internal sealed record FigureLook(string Skin)
     public Color HatAccent { get; init; } = Ink.Gold;
     public Color Accent { get; init; } = Ink.Seal;
     public Color EyeColor { get; init; } = Ink.Line;
+
+    /// <summary>Long, hanging earlobes (刘备's mark).</summary>
+    public bool LongEars { get; init; }
     public BodyStyle Body { get; init; } = BodyStyle.Robe;
     public Headgear Hat { get; init; } = Headgear.None;
     public HairStyle Hair { get; init; } = HairStyle.Topknot;

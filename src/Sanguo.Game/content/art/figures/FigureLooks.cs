@@ -21,7 +21,7 @@ internal static class FigureLooks
         new("大剑类_董卓") { Robe = Xiliang, Trim = Ink.Gold, Under = Black, Body = BodyStyle.Tyrant, Hat = Headgear.TallCap, HatColor = H("#1f1b1b"), Beard = BeardStyle.Full, Face = FaceStyle.Fierce, SkinTone = H("#f0c29a"), Weapon = WeaponKind.BigSword, WeaponColor = H("#b9c0c6"), Back = BackItem.Cape, BackColor = Black, Accent = H("#e0412e"), Scale = 1.45f },
 
         // 蜀.
-        new("双剑_刘备") { Robe = Shu, Hat = Headgear.Guan, HatColor = H("#2b2b33"), Beard = BeardStyle.Goatee, Weapon = WeaponKind.TwinSwords, Back = BackItem.Cape, BackColor = H("#e8d9a8") },
+        new("双剑_刘备") { Robe = Shu, Hat = Headgear.Guan, HatColor = H("#2f4a36"), HatAccent = H("#7fc08a"), LongEars = true, Beard = BeardStyle.Goatee, BeardColor = H("#4a3428"), Weapon = WeaponKind.TwinSwords, Back = BackItem.Cape, BackColor = H("#e8d9a8") },
         new("长戟类_关羽") { Robe = H("#2f7a3e"), Body = BodyStyle.Armor, Metal = H("#c9a24a"), Under = H("#245e30"), Hat = Headgear.Headscarf, HatColor = H("#2f8a45"), SkinTone = H("#cf4a33"), Beard = BeardStyle.Long, Face = FaceStyle.Stern, Weapon = WeaponKind.Glaive, Back = BackItem.Cape, BackColor = H("#2a6a36") },
         new("长戟类_张飞") { Robe = H("#2d6a3a"), Body = BodyStyle.Armor, Metal = H("#6d7378"), Under = H("#1f3a26"), Hat = Headgear.Helmet, HatColor = H("#3a3f45"), SkinTone = H("#e3a978"), Beard = BeardStyle.Bushy, Face = FaceStyle.Fierce, Weapon = WeaponKind.SnakeSpear },
         new("长戟类_赵云") { Robe = H("#4c9a58"), Body = BodyStyle.Armor, Metal = H("#e4eaef"), Under = H("#dfe5ea"), Hat = Headgear.PlumeHelmet, HatColor = H("#e6ecf0"), HatAccent = H("#9fb2bf"), Accent = H("#d63a2a"), Face = FaceStyle.Young, Weapon = WeaponKind.Spear, Back = BackItem.Cape, BackColor = H("#f2f3f5") },
@@ -29,10 +29,10 @@ internal static class FigureLooks
         new("扇子类_黄月英") { Robe = H("#5aa866"), Trim = Ink.Gold, Body = BodyStyle.Dress, Hair = HairStyle.Long, HairColor = H("#7a5326"), Hat = Headgear.HairPins, Face = FaceStyle.Gentle, Weapon = WeaponKind.FoldingFan, WeaponColor = H("#cfe3b8"), Accent = H("#e8a23a") },
 
         // 魏.
-        new("单剑类_曹操") { Robe = Wei, Hat = Headgear.Guan, HatColor = H("#1f1f26"), Beard = BeardStyle.Goatee, Face = FaceStyle.Cunning, Weapon = WeaponKind.Sword, Back = BackItem.Cape, BackColor = H("#8a1f1f") },
-        new("双剑类_典韦") { Robe = H("#2f5596"), Body = BodyStyle.Armor, Metal = H("#5a6068"), Under = H("#1f2f52"), Hair = HairStyle.Bald, Hat = Headgear.Headband, HatColor = H("#c03a2a"), SkinTone = H("#dca071"), Beard = BeardStyle.Stubble, Face = FaceStyle.Fierce, Weapon = WeaponKind.TwinAxes },
-        new("单剑类_司马懿") { Robe = H("#2a3f73"), Trim = H("#1a1a22"), Under = H("#c9c3b3"), Body = BodyStyle.LongRobe, Hat = Headgear.TallCap, HatColor = H("#1a1a22"), Beard = BeardStyle.Whiskers, Face = FaceStyle.Cunning, Weapon = WeaponKind.Sword, WeaponColor = H("#b0b8c8") },
-        new("扇子类_甄洛") { Robe = H("#7d8fd6"), Trim = H("#f2e6f0"), Body = BodyStyle.Dress, Hair = HairStyle.Long, Hat = Headgear.HairPins, Face = FaceStyle.Gentle, Weapon = WeaponKind.RoundFan, WeaponColor = H("#fbf4ec"), Accent = H("#e87a9a") },
+        new("单剑类_曹操") { Robe = Wei, Hat = Headgear.Mian, HatColor = H("#1f1f26"), Accent = H("#c0392b"), Beard = BeardStyle.Whiskers, Face = FaceStyle.Cunning, Weapon = WeaponKind.Sword, Back = BackItem.Cape, BackColor = H("#8a1f1f") },
+        new("双剑类_典韦") { Robe = H("#2f5596"), Body = BodyStyle.Armor, Metal = H("#5a6068"), Under = H("#1f2f52"), Hair = HairStyle.Bald, Hat = Headgear.Headband, HatColor = H("#c03a2a"), SkinTone = H("#dca071"), Beard = BeardStyle.Stubble, Face = FaceStyle.Fierce, Weapon = WeaponKind.TwinHalberds },
+        new("单剑类_司马懿") { Robe = H("#2a3f73"), Trim = H("#1a1a22"), Under = H("#c9c3b3"), Body = BodyStyle.LongRobe, Hat = Headgear.TallCap, HatColor = H("#1a1a22"), HairColor = H("#6a645e"), Beard = BeardStyle.Long, BeardColor = H("#8a847c"), Face = FaceStyle.Stern, Weapon = WeaponKind.Sword, WeaponColor = H("#b0b8c8") },
+        new("扇子类_甄洛") { Robe = H("#7d8fd6"), Trim = H("#f2e6f0"), Body = BodyStyle.Dress, Hair = HairStyle.Long, Hat = Headgear.HairPins, Face = FaceStyle.Gentle, Weapon = WeaponKind.Qin, WeaponColor = H("#5a2e22"), Accent = H("#e87a9a") },
         new("扇子类_郭嘉") { Robe = H("#5f8fd0"), Trim = H("#e8eef6"), Body = BodyStyle.LongRobe, Hat = Headgear.Guan, HatColor = H("#3a4a6a"), Face = FaceStyle.Young, SkinTone = H("#f8dcc0"), Weapon = WeaponKind.FoldingFan, WeaponColor = H("#f6f0e0") },
 
         // 吴.
@@ -46,7 +46,7 @@ internal static class FigureLooks
         new("长戟类_吕布") { Robe = Han, Body = BodyStyle.Armor, Metal = H("#9a6ab0"), Under = H("#5a2a6a"), Hat = Headgear.PheasantCrown, HatColor = H("#b8742a"), HatAccent = Ink.Gold, Accent = H("#e0412e"), Face = FaceStyle.Fierce, Weapon = WeaponKind.Halberd, Back = BackItem.Cape, BackColor = H("#c0392b") },
         new("单剑类_袁绍") { Robe = Han, Trim = H("#8a1f1f"), Hat = Headgear.Crown, HatAccent = Ink.Gold, Beard = BeardStyle.Goatee, Weapon = WeaponKind.Sword, WeaponColor = H("#e6d9a8"), Shield = ShieldKind.Round, ShieldColor = H("#c9a03a"), Metal = H("#8a1f1f") },
         new("琴类_貂蝉") { Robe = H("#e27a9a"), Trim = Han, Body = BodyStyle.Dress, Hair = HairStyle.Buns, Hat = Headgear.HairPins, Face = FaceStyle.Gentle, Weapon = WeaponKind.Qin, WeaponColor = H("#6a2a2a"), Accent = H("#f4a3c0") },
-        new("琴类_王昭君") { Robe = Han, Trim = H("#c0392b"), Under = H("#fbf4ec"), Body = BodyStyle.Dress, Hair = HairStyle.Long, Hat = Headgear.FurHood, HatColor = H("#c0392b"), HatAccent = Ink.Gold, Face = FaceStyle.Gentle, Weapon = WeaponKind.Qin, WeaponColor = H("#7a4a2a"), Accent = H("#c0392b") },
+        new("琴类_王昭君") { Robe = Han, Trim = H("#c0392b"), Under = H("#fbf4ec"), Body = BodyStyle.Dress, Hair = HairStyle.Long, Hat = Headgear.FurHood, HatColor = H("#c0392b"), HatAccent = Ink.Gold, Face = FaceStyle.Gentle, Weapon = WeaponKind.Pipa, WeaponColor = H("#b5702e"), Accent = H("#c0392b") },
 
         // Soldiers.
         new("弓类_弓兵") { Robe = Bing, Under = H("#5e5247"), Body = BodyStyle.Vest, Hat = Headgear.BambooHat, HatColor = H("#c9a66b"), Weapon = WeaponKind.Bow, WeaponColor = Ink.Wood, Back = BackItem.Quiver, Accent = H("#e8e0cc") },

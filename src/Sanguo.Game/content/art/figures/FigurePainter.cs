@@ -42,6 +42,7 @@ internal static class FigurePainter
         slots["torso"] = BodyParts.Torso(look);
         slots["belt"] = BodyParts.Belt(look);
         slots["collar"] = BodyParts.Collar(look);
+        slots[WeaponParts.InFrontOfFace(look.Weapon) ? "weapon" : "weaponBehind"] = WeaponParts.Main(look);
         slots["hairB"] = HeadParts.HairBack(look);
         slots["head"] = HeadParts.Head(look);
         slots["face"] = HeadParts.Face(look);
@@ -51,8 +52,7 @@ internal static class FigurePainter
         slots["hair"] = HeadParts.HairFront(look);
         slots["hat"] = HatParts.Hat(look);
         slots["shield"] = WeaponParts.Shield(look);
-        slots["qin"] = WeaponParts.Qin(look);
-        slots["weapon"] = WeaponParts.Main(look);
+        slots[look.Weapon == WeaponKind.Pipa ? "propFront" : "qin"] = WeaponParts.Qin(look);
         slots["armF"] = BodyParts.Arm(look, front: true);
         slots["handF"] = BodyParts.Hand(look);
         slots["arrow"] = WeaponParts.Arrow(look);

@@ -28,9 +28,9 @@ internal static class HatParts
                 p.Poly(p.Fill(look.Accent), -0.2f, 4.3f, 0.4f, 4.3f, 0.7f, 5.1f, 0.1f, 4.8f, -0.5f, 5.2f);
                 break;
             case Headgear.PheasantCrown:
-                // Two long pheasant tail feathers arching back over the crown.
-                Feather(p, 0.0f, 3.6f, -2.2f, 6.6f, -4.6f, 7.4f, look.HatColor);
-                Feather(p, 0.5f, 3.7f, -0.8f, 7.4f, -2.9f, 8.8f, look.HatColor);
+                // Two pheasant tail feathers arching back over the crown, kept within the figure's cell.
+                Feather(p, 0.0f, 3.6f, -1.4f, 5.6f, -3.3f, 5.2f, look.HatColor);
+                Feather(p, 0.5f, 3.7f, -0.4f, 6.2f, -2.3f, 6.3f, look.HatColor);
                 p.Box(-1.05f, 3.0f, 2.5f, 0.62f, 0.2f, p.Fill(a, a.Shade(-0.25f)));
                 p.Poly(p.Fill(a), -0.7f, 3.55f, -0.45f, 4.2f, -0.15f, 3.55f, 0.25f, 4.35f, 0.65f, 3.55f, 0.95f, 4.15f, 1.2f, 3.55f);
                 p.Circle(0.25f, 3.3f, 0.22f, look.Accent);
@@ -100,6 +100,21 @@ internal static class HatParts
                 p.Box(-1.45f, 2.8f, 3.1f, 0.45f, 0.15f, p.Fill(a));
                 p.Circle(0.1f, 4.2f, 0.5f, Color.White);
                 p.Poly(Pen.Flat(Ink.Line), Pen.Concat(Pen.Arc(0.1f, 4.2f, 0.5f, 90f, 270f, 10), Pen.Arc(0.1f, 3.95f, 0.25f, 270f, 90f, 6), Pen.Arc(0.1f, 4.45f, 0.25f, 270f, 450f, 6)));
+                break;
+            case Headgear.Mian:
+                // A black cap under a flat board, tipped forward, with short strings of beads at its ends above the brow.
+                p.Box(-0.95f, 3.15f, 1.9f, 1.0f, 0.2f, p.Fill(c.Shade(0.15f), c));
+                p.Line(a, 0.14f, -1.0f, 3.45f, 0.95f, 3.45f);
+                p.Poly(p.Fill(c.Shade(0.2f), c.Shade(-0.1f)), -2.0f, 4.15f, 2.25f, 4.5f, 2.25f, 4.78f, -2.0f, 4.43f);
+                p.Line(a, 0.07f, -2.0f, 4.43f, 2.25f, 4.78f);
+                foreach (float x in new[] { 1.55f, 1.9f, 2.2f, -1.9f, -1.55f })
+                {
+                    float top = 4.15f + (x + 2.0f) * 0.082f;
+                    p.Line(a, 0.04f, x, top, x, top - 0.75f);
+                    p.Dot(x, top - 0.3f, 0.09f, look.Accent);
+                    p.Dot(x, top - 0.62f, 0.09f, Color.Hex("#3a9a6a"));
+                }
+
                 break;
             case Headgear.Crown:
                 p.Poly(p.Fill(a, a.Shade(-0.3f)), -1.2f, 3.0f, -1.3f, 4.1f, -0.7f, 3.6f, -0.1f, 4.5f, 0.5f, 3.6f, 1.1f, 4.2f, 1.3f, 3.0f);

@@ -38,8 +38,16 @@ internal static class HeadParts
         var p = NewPen();
         var skin = look.SkinTone;
         // Ear on the far side of the face, then cheeks, nose and mouth.
-        p.Ellipse(-0.78f, 1.5f, 0.3f, 0.4f, skin);
-        p.Line(skin.Shade(-0.3f), 0.07f, -0.78f, 1.72f, -0.9f, 1.5f, -0.75f, 1.3f);
+        if (look.LongEars)
+        {
+            p.Ellipse(-0.8f, 1.15f, 0.36f, 0.78f, skin);
+            p.Line(skin.Shade(-0.3f), 0.07f, -0.8f, 1.65f, -0.95f, 1.25f, -0.82f, 0.65f);
+        }
+        else
+        {
+            p.Ellipse(-0.78f, 1.5f, 0.3f, 0.4f, skin);
+            p.Line(skin.Shade(-0.3f), 0.07f, -0.78f, 1.72f, -0.9f, 1.5f, -0.75f, 1.3f);
+        }
         if (look.Face == FaceStyle.Masked)
         {
             p.Poly(p.Fill(Color.Hex("#262224"), Color.Hex("#151214")), Pen.Concat(Rim(-6f, -174f, 16, 0.05f)));

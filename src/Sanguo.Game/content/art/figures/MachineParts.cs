@@ -84,13 +84,16 @@ internal static class MachineParts
     }
 
     /// <summary>Load space: a bomb with a lit fuse.</summary>
+    // The fire pot the 西凉 throwers load: a clay jar bound with rope, burning at its stuffed mouth.
     public static VectorPicture Bomb()
     {
         var p = NewPen();
-        p.Circle(0f, 0.38f, 0.52f, Color.Hex("#2c2a2e"));
-        p.Dot(-0.15f, 0.55f, 0.12f, Color.Hex("#6a6670"));
-        p.Line(Color.Hex("#c9a66b"), 0.09f, 0.25f, 0.82f, 0.45f, 1.1f, 0.7f, 1.15f);
-        p.Poly(Pen.Flat(Color.Hex("#ffcf3a")), Pen.Star(0.75f, 1.2f, 0.3f, 0.12f, 6));
+        p.Ellipse(0f, 0.38f, 0.5f, 0.46f, p.Fill(Color.Hex("#b5652f"), Color.Hex("#6e3518")));
+        p.Box(-0.2f, 0.72f, 0.4f, 0.2f, 0.06f, p.Fill(Color.Hex("#8a4a22")));
+        p.Line(Color.Hex("#d9c08a"), 0.07f, -0.46f, 0.5f, 0.46f, 0.5f);
+        p.Line(Color.Hex("#d9c08a"), 0.07f, -0.3f, 0.05f, 0.0f, 0.82f, 0.3f, 0.05f);
+        p.Poly(Pen.Flat(Color.Hex("#ff8a2a")), -0.22f, 0.92f, -0.28f, 1.25f, -0.08f, 1.15f, 0.02f, 1.5f, 0.12f, 1.15f, 0.3f, 1.28f, 0.22f, 0.92f);
+        p.Poly(Pen.Flat(Color.Hex("#ffd23a")), -0.1f, 0.92f, -0.06f, 1.12f, 0.02f, 1.3f, 0.1f, 1.12f, 0.12f, 0.92f);
         return p.Picture;
     }
 }

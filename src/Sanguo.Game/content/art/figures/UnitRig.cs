@@ -52,6 +52,8 @@ internal static class UnitRig
         ("torso", Torso),
         ("belt", Torso),
         ("collar", Torso),
+        // Weapons held beside the body pass behind the big head, so no blade or tassel crosses the face.
+        ("weaponBehind", Weapon),
         ("hairB", Head),
         ("head", Head),
         ("face", Head),
@@ -64,6 +66,8 @@ internal static class UnitRig
         ("qin", Prop),
         ("weapon", Weapon),
         ("armF", ArmF),
+        // An instrument held against the chest lies over the sleeve, under the plucking hand.
+        ("propFront", Prop),
         ("handF", HandF),
         ("arrow", HandB),
         ("fx", Torso),

@@ -1,10 +1,14 @@
+using System.Numerics;
 using Sanguo.Engine;
 
 namespace Sanguo.Game.Content.Art.Figures;
 
-/// <summary>Weapons (grip at the origin, pointing +y), shields, the nocked arrow, the qin and strike effects.</summary>
+/// <summary>Weapons (grip at the origin, pointing +y), shields, the nocked arrow, the qin and pipa, and strike effects.</summary>
 internal static class WeaponParts
 {
+    // The back hand's twin leans back this far (radians), so it shows behind the shoulder.
+    private const float TwinLean = 0.7f;
+
     private static Pen NewPen() => new(Ink.FigureLine);
 
     private static readonly Color Shaft = Color.Hex("#5b2a1c");
@@ -23,8 +27,8 @@ internal static class WeaponParts
             case WeaponKind.BigSword:
                 Sword(p, steel, look.Accent, 1.65f);
                 break;
-            case WeaponKind.TwinAxes:
-                Axe(p, steel);
+            case WeaponKind.TwinHalberds:
+                ShortHalberd(p, steel);
                 break;
             case WeaponKind.Glaive:
                 Pole(p, Shaft, 5.3f);
@@ -93,7 +97,10 @@ internal static class WeaponParts
         return p.Picture;
     }
 
-    /// <summary>The second blade of twin weapons, held in the back hand.</summary>
+    /// <summary>Fans are held up before the face; every other weapon is drawn behind the head.</summary>
+    public static bool InFrontOfFace(WeaponKind weapon) => weapon is WeaponKind.FeatherFan or WeaponKind.RoundFan or WeaponKind.FoldingFan;
+
+    /// <summary>The second blade of twin weapons, held in the back hand and leaning back so it shows.</summary>
     public static VectorPicture? Second(FigureLook look)
     {
         var p = NewPen();
@@ -101,13 +108,15 @@ internal static class WeaponParts
         {
             case WeaponKind.TwinSwords:
                 Sword(p, look.WeaponColor.Shade(-0.1f), look.Accent, 0.9f);
-                return p.Picture;
-            case WeaponKind.TwinAxes:
-                Axe(p, look.WeaponColor.Shade(-0.15f));
-                return p.Picture;
+                break;
+            case WeaponKind.TwinHalberds:
+                ShortHalberd(p, look.WeaponColor.Shade(-0.15f));
+                break;
             default:
                 return null;
         }
+
+        return PictureTransform.Transformed(p.Picture, Matrix3x2.CreateRotation(TwinLean));
     }
 
     private static void Sword(Pen p, Color steel, Color accent, float size)
@@ -121,11 +130,15 @@ internal static class WeaponParts
         p.Line(accent, 0.1f, 0f, -0.6f * s, -0.25f * s, -1.1f * s, -0.1f * s, -1.3f * s);
     }
 
-    private static void Axe(Pen p, Color steel)
+    // A short 戟: a spear point with a crescent blade at its side, on a shaft a little longer than an arm.
+    private static void ShortHalberd(Pen p, Color steel)
     {
-        p.Box(-0.09f, -0.8f, 0.18f, 3.5f, 0.06f, p.Fill(Shaft));
-        p.Poly(p.Fill(steel.Shade(0.2f), steel.Shade(-0.2f)), 0.05f, 2.5f, 0.75f, 2.95f, 1.15f, 2.2f, 0.85f, 1.35f, 0.05f, 1.8f);
-        p.Poly(p.Fill(steel), -0.1f, 2.7f, 0.0f, 3.3f, 0.1f, 2.7f);
+        p.Box(-0.08f, -0.7f, 0.16f, 3.95f, 0.06f, p.Fill(Shaft));
+        p.Poly(p.Fill(steel.Shade(0.25f), steel.Shade(-0.1f)), -0.15f, 3.15f, 0.0f, 4.1f, 0.15f, 3.15f);
+        p.Poly(p.Fill(steel.Shade(0.2f), steel.Shade(-0.25f)), 0.08f, 3.1f, 0.55f, 3.2f, 0.95f, 2.9f, 1.08f, 2.45f, 0.88f, 2.05f,
+            0.72f, 2.45f, 0.55f, 2.72f, 0.08f, 2.78f);
+        p.Box(-0.14f, 2.95f, 0.28f, 0.18f, 0.05f, p.Fill(Ink.Gold, Ink.GoldDark));
+        p.Poly(p.Fill(Tassel, Tassel.Shade(-0.3f)), -0.06f, 2.9f, -0.38f, 2.45f, -0.24f, 2.2f, 0.02f, 2.6f);
     }
 
     private static void Pole(Pen p, Color c, float top)
@@ -216,15 +229,17 @@ internal static class WeaponParts
         return p.Picture;
     }
 
-    /// <summary>Prop space: the qin lies across the front of the figure.</summary>
-    public static VectorPicture? Qin(FigureLook look)
+    /// <summary>Prop space: the qin lies across the front of the figure; the pipa is held upright against it.</summary>
+    public static VectorPicture? Qin(FigureLook look) => look.Weapon switch
     {
-        if (look.Weapon != WeaponKind.Qin)
-        {
-            return null;
-        }
+        WeaponKind.Qin => Zither(look),
+        WeaponKind.Pipa => Pipa(look),
+        _ => null,
+    };
 
-        // A long lacquered zither with a raised head, seven strings and gold studs along the near edge.
+    // A long lacquered zither with a raised head, seven strings and gold studs along the near edge.
+    private static VectorPicture Zither(FigureLook look)
+    {
         var p = NewPen();
         var wood = look.WeaponColor;
         p.Poly(p.Fill(wood.Shade(0.2f), wood.Shade(-0.3f)), -2.5f, -0.3f, 2.3f, -0.3f, 2.55f, 0.05f, 2.35f, 0.45f, -1.9f, 0.4f, -2.45f, 0.2f);
@@ -243,6 +258,31 @@ internal static class WeaponParts
         p.Line(look.Accent, 0.12f, -2.35f, -0.1f, -2.7f, -0.8f, -2.5f, -1.15f);
         p.Poly(p.Fill(look.Accent), -2.62f, -1.0f, -2.35f, -1.05f, -2.45f, -1.5f);
         return p.Picture;
+    }
+
+    // A pear-shaped lute, its neck tipped back toward the shoulder and ending below the chin.
+    private static VectorPicture Pipa(FigureLook look)
+    {
+        var p = NewPen();
+        var wood = look.WeaponColor;
+        p.Ellipse(0f, -0.3f, 0.66f, 0.82f, p.Fill(wood.Shade(0.25f), wood.Shade(-0.2f)));
+        p.Ellipse(0f, 0.25f, 0.42f, 0.55f, p.Fill(wood.Shade(0.3f), wood.Shade(0.05f)));
+        p.Box(-0.1f, 0.6f, 0.2f, 0.85f, 0.05f, p.Fill(wood.Shade(-0.25f)));
+        for (int i = 0; i < 4; i++)
+        {
+            p.Line(Ink.Gold, 0.05f, -0.13f, 0.72f + i * 0.19f, 0.13f, 0.72f + i * 0.19f);
+        }
+
+        p.Poly(p.Fill(wood.Shade(-0.3f)), -0.1f, 1.42f, 0.1f, 1.42f, -0.05f, 1.75f, -0.3f, 1.7f);
+        p.Line(Ink.Gold, 0.07f, -0.32f, 1.55f, 0.12f, 1.62f);
+        p.Box(-0.32f, -0.78f, 0.64f, 0.12f, 0.04f, p.Fill(Ink.WoodDark));
+        foreach (float x in new[] { -0.09f, -0.03f, 0.03f, 0.09f })
+        {
+            p.Line(Color.Hex("#f6ecd0"), 0.025f, x * 2.2f, -0.72f, x * 0.7f, 1.42f);
+        }
+
+        p.Line(look.Accent, 0.1f, 0.35f, -0.95f, 0.55f, -1.45f);
+        return PictureTransform.Transformed(p.Picture, Matrix3x2.CreateScale(1.3f) * Matrix3x2.CreateRotation(0.45f) * Matrix3x2.CreateTranslation(-0.1f, -0.15f));
     }
 
     /// <summary>Torso space: the strike flash shown at the attack event (arc, thrust streak, gust or notes).</summary>
@@ -270,6 +310,7 @@ internal static class WeaponParts
 
                 break;
             case WeaponKind.Qin:
+            case WeaponKind.Pipa:
                 foreach (var (x, y) in new[] { (2.6f, 2.4f), (3.6f, 3.3f), (4.4f, 2.1f) })
                 {
                     p.Ellipse(x, y, 0.28f, 0.22f, Pen.Flat(Ink.Gold));

@@ -40,15 +40,17 @@ internal static class ProjectileArt
         return SpriteKit.Still("Art/Bullet/Stone", 40f, 40f, p.Picture);
     }
 
+    // A clay fire pot in flight: rope-bound, its mouth trailing flame.
     public static Sprite Bomb() => SpriteKit.Animated("Art/Bullet/Bomb", 48f, 48f, 0.3f, true, t =>
     {
         var p = new Pen(2.5f);
-        p.Circle(22f, 28f, 16f, Color.Hex("#2c2a2e"));
-        p.Dot(16f, 22f, 4f, Color.Hex("#6a6670"));
-        p.Line(Color.Hex("#c9a66b"), 3f, 31f, 16f, 36f, 9f, 40f, 8f);
-        float r = 6f + 3f * MathF.Sin(t * MathF.Tau);
-        p.Poly(Pen.Flat(Color.Hex("#ffd23a")), Pen.Star(41f, 7f, r, r * 0.4f, 6, t * 60f));
-        p.Dot(41f, 7f, 2.5f, Color.White);
+        float flicker = MathF.Sin(t * MathF.Tau);
+        p.Poly(Pen.Flat(Color.Hex("#ff8a2a").WithAlpha(0.9f)), 24f, 16f, 31f, 2f + 2f * flicker, 33f, 12f, 40f, 4f - 2f * flicker, 36f, 16f);
+        p.Poly(Pen.Flat(Color.Hex("#ffd23a")), 27f, 16f, 31f, 8f + flicker, 34f, 16f);
+        p.Ellipse(24f, 30f, 15f, 14f, p.Fill(Color.Hex("#b5652f"), Color.Hex("#6e3518")));
+        p.Box(18f, 13f, 12f, 6f, 2f, p.Fill(Color.Hex("#8a4a22")));
+        p.Line(Color.Hex("#d9c08a"), 2f, 10f, 28f, 38f, 28f);
+        p.Line(Color.Hex("#d9c08a"), 2f, 15f, 42f, 24f, 18f, 33f, 42f);
         return p.Picture;
     });
 }

@@ -29,7 +29,7 @@ internal static class StatusMarkerArt
             Flames(p, t, Color.Hex("#e8432a"), Color.Hex("#ffd24a"), 5, 110f, 95f);
             Rise(p, t, Color.Hex("#ffb04a"), 5, 40f, 120f, 5f, "star", 41);
         }));
-        yield return ("眩晕", () => Looping("眩晕", 0.9f, (p, t) => Stars(p, (t * 0.5f) % 1f, Color.Hex("#ffe04a"), 46f)));
+        yield return ("眩晕", () => Looping("眩晕", 1.2f, CirclingStars));
         yield return ("魅惑_Hero", () => Heart("魅惑_Hero", HeroSide));
         yield return ("魅惑_Enemy", () => Heart("魅惑_Enemy", EnemySide));
         yield return ("隐匿", () => Looping("隐匿", 1.6f, (p, t) =>
@@ -47,6 +47,19 @@ internal static class StatusMarkerArt
             draw(p, t);
             return p.Picture;
         }, null, PixelsPerUnit);
+
+    // Three stars circling on a flat ring, the near one drawn larger.
+    private static void CirclingStars(Pen p, float t)
+    {
+        p.Ellipse(C, C, 62f, 18f, new Paint(Color.Clear, null, Color.Hex("#fff2a0").WithAlpha(0.55f), 3f));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = (t + i / 3f) * MathF.Tau;
+            float x = C + MathF.Cos(a) * 62f, y = C + MathF.Sin(a) * 18f;
+            float r = 15f + 5f * MathF.Sin(a);
+            p.Poly(new Paint(Color.Hex("#ffe04a"), Color.Hex("#f0a82a"), Ink.Line, 2.5f), Pen.Star(x, y, r, r * 0.45f, 5, a * 57.3f));
+        }
+    }
 
     private static void Crystals(Pen p, float t)
     {
@@ -71,7 +84,7 @@ internal static class StatusMarkerArt
     private static Sprite Miss()
     {
         var p = new Pen(0f);
-        p.Add(new TextShape("闪避", new Vector2(C, C), 44f, new Paint(Color.White, null, Ink.Line, 6f)));
+        p.Add(new TextShape("闪避", new Vector2(C, C), 66f, new Paint(Color.Hex("#fff6d8"), null, Ink.Line, 9f)));
         return SpriteKit.Still("Art/Status/闪避", Size, Size, p.Picture, null, PixelsPerUnit);
     }
 }

@@ -13,28 +13,31 @@ namespace Sanguo.Game.Content.UI.Campaign;
 public static class RunResultCard
 {
     /// <summary>Size of the block.</summary>
-    public static readonly Vector2 Size = new(1000f, 300f);
+    public static readonly Vector2 Size = new(1000f, 260f);
 
     /// <summary>Adds the block to a panel at an offset from its centre.</summary>
     public static GameObject Build(GameObject panel, Vector2 offset)
     {
         var card = Placed("RunResult", panel, new Vector2(0.5f, 0.5f), offset, Size);
-        var top = new Vector2(0f, 1f);
+        Image(card, null, MenuPalette.PaperEdge.WithAlpha(0.12f));
         var view = card.AddComponent<RunResultView>();
-        view.Summary = MenuRows.Text("Summary", card, top, new Vector2(0f, 0f), new Vector2(Size.X, 44f), string.Empty, 32f, MenuPalette.InkSoft, TextAnchor.MiddleCenter);
-        view.Parts = MenuRows.Text("Parts", card, top, new Vector2(40f, -52f), new Vector2(520f, 120f), string.Empty, 26f, MenuPalette.Ink, TextAnchor.UpperLeft);
-        view.Parts.LineSpacing = 1.3f;
-        view.Total = MenuRows.Text("Total", card, new Vector2(1f, 1f), new Vector2(-40f, -56f), new Vector2(400f, 60f), string.Empty, 46f, MenuPalette.SealRed, TextAnchor.MiddleRight);
-        view.Total.Bold = true;
-        view.Coins = MenuRows.Text("Coins", card, new Vector2(1f, 1f), new Vector2(-40f, -124f), new Vector2(400f, 44f), string.Empty, 30f, MenuPalette.GoldDark, TextAnchor.MiddleRight);
-        view.Coins.Bold = true;
-        view.Rewards = MenuRows.Text("Rewards", card, new Vector2(0f, 0f), new Vector2(40f, 0f), new Vector2(Size.X - 80f, 96f), string.Empty, 26f, MenuPalette.Jade, TextAnchor.LowerLeft);
-        view.Rewards.LineSpacing = 1.3f;
-        foreach (var label in new[] { view.Summary, view.Total, view.Coins })
-        {
-            label.Wrap = false;
-        }
-
+        var top = new Vector2(0f, 1f);
+        var topRight = new Vector2(1f, 1f);
+        view.Summary = Line("Summary", card, top, new Vector2(0f, -4f), new Vector2(Size.X, 40f), 30f, MenuPalette.InkSoft, TextAnchor.MiddleCenter);
+        view.Parts = Line("Parts", card, top, new Vector2(40f, -52f), new Vector2(560f, 110f), 26f, MenuPalette.Ink, TextAnchor.UpperLeft);
+        view.Total = Line("Total", card, topRight, new Vector2(-40f, -48f), new Vector2(400f, 60f), 46f, MenuPalette.SealRed, TextAnchor.MiddleRight);
+        view.Coins = Line("Coins", card, topRight, new Vector2(-40f, -114f), new Vector2(400f, 44f), 30f, MenuPalette.GoldDark, TextAnchor.MiddleRight);
+        view.Rewards = Line("Rewards", card, Vector2.Zero, new Vector2(40f, 8f), new Vector2(Size.X - 80f, 76f), 26f, MenuPalette.JadeDark, TextAnchor.LowerLeft);
+        view.Parts.Wrap = view.Rewards.Wrap = true;
+        view.Parts.LineSpacing = view.Rewards.LineSpacing = 1.25f;
+        view.Total.Bold = view.Coins.Bold = true;
         return card;
+    }
+
+    private static Label Line(string name, GameObject card, Vector2 corner, Vector2 offset, Vector2 size, float fontSize, Color color, TextAnchor alignment)
+    {
+        var label = MenuRows.Text(name, card, corner, offset, size, string.Empty, fontSize, color, alignment);
+        label.Wrap = false;
+        return label;
     }
 }

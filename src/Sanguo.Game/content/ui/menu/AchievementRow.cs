@@ -7,7 +7,8 @@ namespace Sanguo.Game.Content.UI.Menu;
 /// <summary>
 /// The row template "Prefabs/UI/Menu/InfoPanel_Achievement": the four trophy pictures "Image/Icon_0" to
 /// "Image/Icon_3" stacked on one plinth (the empty plinth under the cup of the tier reached), then
-/// "Text/Name" and "Text/Description".
+/// "Text/Name", "Text/Description", the cup reached "Text/Tier" and the way to the next one ("Text/Progress"
+/// over the bar "Image/ProgressBar").
 /// </summary>
 public static class AchievementRow
 {
@@ -32,8 +33,18 @@ public static class AchievementRow
         name.Wrap = false;
         Text("Description", texts, new Vector2(0f, 1f), new Vector2(182f, -72f), new Vector2(505f, 62f), string.Empty, 24f, MenuPalette.InkSoft,
             TextAnchor.UpperLeft);
-        var tier = Text("Tier", texts, new Vector2(0f, 0f), new Vector2(182f, 12f), new Vector2(300f, 34f), "尚未获得奖杯", 24f, MenuPalette.SealRed);
+        var tier = Text("Tier", texts, new Vector2(0f, 0f), new Vector2(182f, 12f), new Vector2(200f, 34f), "尚未获得奖杯", 24f, MenuPalette.SealRed);
         tier.Wrap = false;
+        Text("Progress", texts, new Vector2(1f, 0f), new Vector2(-24f, 30f), new Vector2(300f, 30f), string.Empty, 22f, MenuPalette.InkSoft, TextAnchor.MiddleRight)
+            .Wrap = false;
+
+        var barSize = new Vector2(300f, 10f);
+        var bar = Picture("ProgressBar", images, new Vector2(1f, 0f), new Vector2(-24f, 16f), barSize, MenuSprites.Sized("SliderTrack", barSize, MenuArt.SliderTrack));
+        bar.PreserveAspect = false;
+        var fill = Picture("Fill", bar.GameObject, new Vector2(0f, 0.5f), Vector2.Zero, barSize, MenuSprites.Sized("SliderFill", barSize, MenuArt.SliderFill));
+        fill.PreserveAspect = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
         return row;
     }
 }

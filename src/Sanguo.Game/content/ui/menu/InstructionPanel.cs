@@ -2,6 +2,7 @@ using System.Numerics;
 using Sanguo.Engine;
 using Sanguo.Game.Content.Art.Sprites;
 using Sanguo.Game.UI.Menu;
+using Sanguo.Game.UI.Widgets;
 using static Sanguo.Game.Content.UI.Menu.MenuRows;
 using static Sanguo.Game.Content.UI.UiBuild;
 
@@ -76,23 +77,42 @@ public static class InstructionPanel
         var name = Text("T名称", texts, TopLeft, new Vector2(0f, -6f), new Vector2(540f, 70f), "武将图鉴", 56f, ink);
         name.Bold = true;
         name.Wrap = false;
-        Text("T职业介绍", texts, TopLeft, new Vector2(0f, -84f), new Vector2(540f, 100f), "从左侧名册中选择武将、士兵或器物，查看其属性、技能与羁绊。", 27f, soft,
-            TextAnchor.UpperLeft);
+        var job = Paragraph(texts, "T职业介绍", "从左侧名册中选择武将、士兵或器物，查看其属性、技能与羁绊。");
 
-        Text("T血量", texts, TopLeft, new Vector2(0f, -196f), new Vector2(170f, 44f), string.Empty, 30f, ink).Wrap = false;
-        Text("T攻击", texts, TopLeft, new Vector2(185f, -196f), new Vector2(170f, 44f), string.Empty, 30f, ink).Wrap = false;
-        Text("T攻速", texts, TopLeft, new Vector2(370f, -196f), new Vector2(170f, 44f), string.Empty, 30f, ink).Wrap = false;
+        var health = Text("T血量", texts, TopLeft, new Vector2(0f, -196f), new Vector2(170f, 44f), string.Empty, 30f, ink);
+        var attack = Text("T攻击", texts, TopLeft, new Vector2(185f, -196f), new Vector2(170f, 44f), string.Empty, 30f, ink);
+        var speed = Text("T攻速", texts, TopLeft, new Vector2(370f, -196f), new Vector2(170f, 44f), string.Empty, 30f, ink);
+        health.Wrap = attack.Wrap = speed.Wrap = false;
 
-        Section(texts, "技能", -254f);
-        Text("T技能介绍", texts, TopLeft, new Vector2(0f, -296f), new Vector2(540f, 150f), "主动技能的效果与冷却。", 27f, soft, TextAnchor.UpperLeft);
+        var skillTitle = Section(texts, "技能");
+        var skill = Paragraph(texts, "T技能介绍", "主动技能的效果与冷却。");
         // The same text as the skill above: kept for the screen, not shown twice.
         Text("T技能附加效果", texts, TopLeft, new Vector2(0f, -296f), new Vector2(540f, 150f), string.Empty, 27f, soft, TextAnchor.UpperLeft)
             .GameObject.SetActive(false);
+        var campTitle = Section(texts, "阵营羁绊");
+        var camp = Paragraph(texts, "T阵营羁绊", "同阵营的人物同时在场时点亮的羁绊。");
+        var specialTitle = Section(texts, "特殊羁绊");
+        var special = Paragraph(texts, "T特殊羁绊", "特定人物组合同时在场时点亮的羁绊。");
 
-        Section(texts, "阵营羁绊", -458f);
-        Text("T阵营羁绊", texts, TopLeft, new Vector2(0f, -500f), new Vector2(540f, 90f), "同阵营的人物同时在场时点亮的羁绊。", 27f, soft, TextAnchor.UpperLeft);
-        Section(texts, "特殊羁绊", -598f);
-        Text("T特殊羁绊", texts, TopLeft, new Vector2(0f, -640f), new Vector2(540f, 90f), "特定人物组合同时在场时点亮的羁绊。", 27f, soft, TextAnchor.UpperLeft);
+        // One column at one text size, each paragraph as tall as its text.
+        var flow = texts.AddComponent<ParagraphFlow>();
+        flow.AddFixed(6f, 70f, Rect(name.GameObject));
+        flow.AddParagraph(8f, job);
+        flow.AddFixed(14f, 44f, Rect(health.GameObject), Rect(attack.GameObject), Rect(speed.GameObject));
+        flow.AddFixed(16f, 40f, skillTitle);
+        flow.AddParagraph(4f, skill);
+        flow.AddFixed(18f, 40f, campTitle);
+        flow.AddParagraph(4f, camp);
+        flow.AddFixed(18f, 40f, specialTitle);
+        flow.AddParagraph(4f, special);
+        flow.Arrange();
+    }
+
+    private static Label Paragraph(GameObject texts, string name, string text)
+    {
+        var label = Text(name, texts, TopLeft, Vector2.Zero, new Vector2(540f, 40f), text, 27f, MenuPalette.InkSoft, TextAnchor.UpperLeft);
+        label.LineSpacing = 1.35f;
+        return label;
     }
 
     private static Color RoleColorOf(string role)
@@ -108,10 +128,11 @@ public static class InstructionPanel
         return Color.Gray;
     }
 
-    private static void Section(GameObject texts, string caption, float y)
+    private static RectTransform Section(GameObject texts, string caption)
     {
-        var label = Text("Section_" + caption, texts, TopLeft, new Vector2(0f, y), new Vector2(540f, 40f), "【" + caption + "】", 30f, MenuPalette.SealRed);
+        var label = Text("Section_" + caption, texts, TopLeft, Vector2.Zero, new Vector2(540f, 40f), "【" + caption + "】", 30f, MenuPalette.SealRed);
         label.Bold = true;
         label.Wrap = false;
+        return Rect(label.GameObject);
     }
 }

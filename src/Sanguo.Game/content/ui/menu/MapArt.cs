@@ -13,9 +13,6 @@ public static class MapArt
     /// <summary>Pixel size of a state picture.</summary>
     public static readonly Vector2 Size = new(322f, 96f);
 
-    /// <summary>Pixel size of the route picture.</summary>
-    public static readonly Vector2 RouteSize = new(1500f, 780f);
-
     /// <summary>A locked map: the hills washed grey under a padlock.</summary>
     public static Sprite Locked()
     {
@@ -64,35 +61,50 @@ public static class MapArt
     }
 
     /// <summary>
-    /// The marching route through the card centres in map order, as red dashes; <paramref name="origin"/>
-    /// is where the picture's centre sits in the same coordinates as the centres (y up).
+    /// The marching route: one arrow of red dashes per step from a map to a map that follows it, between the
+    /// edges of their cards (centres in picture pixels, y down); a step into a map still locked is drawn faint.
     /// </summary>
-    public static Sprite Route(Vector2[] centres, Vector2 origin)
+    public static Sprite Route(IEnumerable<(Vector2 From, Vector2 To, bool Open)> steps, Vector2 size, Vector2 cardSize)
     {
         var p = new VectorPicture();
-        var dash = Paint.Solid(SealRed.WithAlpha(0.55f));
-        for (int i = 0; i + 1 < centres.Length; i++)
+        var half = cardSize * 0.5f + new Vector2(6f, 6f);
+        foreach (var (from, to, open) in steps)
         {
-            var a = ToPicture(centres[i], origin);
-            var b = ToPicture(centres[i + 1], origin);
-            float length = Vector2.Distance(a, b);
-            var dir = (b - a) / length;
-            for (float d = 0f; d + 18f <= length; d += 34f)
+            float length = Vector2.Distance(from, to);
+            if (length < 1f)
             {
-                p.Add(new StrokeShape(new[] { a + dir * d, a + dir * (d + 18f) }, 7f, false, dash));
+                continue;
             }
 
-            // An arrowhead halfway, pointing onward.
-            var mid = (a + b) * 0.5f;
+            var dir = (to - from) / length;
+            float leave = ExitDistance(dir, half), arrive = length - ExitDistance(-dir, half);
+            if (arrive - leave < 24f)
+            {
+                continue;
+            }
+
+            var colour = Paint.Solid(SealRed.WithAlpha(open ? 0.85f : 0.4f));
+            var tip = from + dir * arrive;
             var side = new Vector2(-dir.Y, dir.X);
-            p.Add(new PolygonShape(new[] { mid + dir * 22f, mid - dir * 10f + side * 16f, mid - dir * 10f - side * 16f }, Paint.Solid(SealRed.WithAlpha(0.8f))));
+            // Dashes from the tail, stopping short of the head.
+            for (float d = leave; d + 4f < arrive - 22f; d += 22f)
+            {
+                p.Add(new StrokeShape(new[] { from + dir * d, from + dir * MathF.Min(d + 12f, arrive - 22f) }, 8f, false, colour));
+            }
+
+            p.Add(new PolygonShape(new[] { tip, tip - dir * 26f + side * 15f, tip - dir * 26f - side * 15f }, colour));
         }
 
-        return new Sprite("UI/Menu/Route", RouteSize, p);
+        return new Sprite("UI/Menu/Route", size, p);
     }
 
-    private static Vector2 ToPicture(Vector2 centre, Vector2 origin) =>
-        new(centre.X - origin.X + RouteSize.X * 0.5f, RouteSize.Y * 0.5f - (centre.Y - origin.Y));
+    // How far along a direction from a box's centre its edge lies.
+    private static float ExitDistance(Vector2 dir, Vector2 half)
+    {
+        float tx = MathF.Abs(dir.X) > 1e-5f ? half.X / MathF.Abs(dir.X) : float.MaxValue;
+        float ty = MathF.Abs(dir.Y) > 1e-5f ? half.Y / MathF.Abs(dir.Y) : float.MaxValue;
+        return MathF.Min(tx, ty);
+    }
 
     private static VectorPicture Landscape(Color sky, Color far, Color near)
     {

@@ -139,8 +139,7 @@ public static class MenuArt
         p.Add(new RoundRectShape(new Vector2(4f, 6f), s - new Vector2(4f, 6f), 18f, Paint.Solid(Color.Black.WithAlpha(0.3f))));
         p.Add(new RoundRectShape(Vector2.Zero, s - new Vector2(4f, 6f), 18f, Paint.Gradient(LacquerTop, LacquerBottom, GoldDark, 3f)));
         p.Add(new RoundRectShape(new Vector2(14f, 14f), s - new Vector2(32f, 34f), 10f, Paint.Gradient(Color.Hex("#f7eedb"), Color.Hex("#e5d2ab"), Gold, 3f)));
-        // A ground line and its shadow for the figure to stand on.
-        p.Add(new EllipseShape(new Vector2(s.X * 0.5f - 2f, 560f), new Vector2(120f, 20f), Paint.Solid(Ink.WithAlpha(0.16f))));
+        // A ground line for the figure to stand on; figures and pictures bring their own shadow.
         p.Add(new StrokeShape(new[] { new Vector2(40f, 560f), new Vector2(s.X - 44f, 560f) }, 2f, false, Paint.Solid(PaperEdge.WithAlpha(0.6f))));
         return new Sprite("UI/Menu/PortraitFrame", s, p);
     }
@@ -252,6 +251,26 @@ public static class MenuArt
         p.Add(new EllipseShape(s * 0.5f, new Vector2(28f, 28f), Paint.Gradient(Color.Hex("#8fc09a"), JadeDark, Gold, 3f)));
         p.Add(new EllipseShape(s * 0.5f, new Vector2(9f, 9f), Paint.Outlined(Paper.WithAlpha(0.85f), GoldDark, 1.5f)));
         return new Sprite("UI/Menu/SliderHandle", s, p);
+    }
+
+    /// <summary>The box of an on/off switch: an inlaid paper square with an ink edge.</summary>
+    public static Sprite SwitchBox()
+    {
+        var s = new Vector2(56f, 56f);
+        var p = new VectorPicture();
+        p.Add(new RoundRectShape(new Vector2(2f, 3f), s - new Vector2(2f, 3f), 9f, Paint.Solid(Color.Black.WithAlpha(0.22f))));
+        p.Add(new RoundRectShape(Vector2.Zero, s - new Vector2(2f, 3f), 9f, Paint.Gradient(Color.Hex("#fbf4e2"), PaperShade, WoodDark, 2.5f)));
+        return new Sprite("UI/Menu/SwitchBox", s, p);
+    }
+
+    /// <summary>The mark of a switch that is on: a red seal with a tick in paper white.</summary>
+    public static Sprite SwitchMark()
+    {
+        var s = new Vector2(56f, 56f);
+        var p = new VectorPicture();
+        p.Add(new RoundRectShape(new Vector2(8f, 7f), new Vector2(38f, 38f), 5f, Paint.Gradient(Color.Hex("#d8483a"), Color.Hex("#9a2a20"))));
+        p.Add(new StrokeShape(new[] { new Vector2(16f, 26f), new Vector2(24f, 35f), new Vector2(39f, 16f) }, 5f, false, Paint.Solid(Paper)));
+        return new Sprite("UI/Menu/SwitchMark", s, p);
     }
 
     internal static Sprite LacqueredTablet(string name, Vector2 s, Color top, Color bottom)

@@ -24,6 +24,8 @@ public static class MenuSprites
     public const string MapLocked = "Sprites/UI/Menu/Map_Locked";
     public const string MapUnlock = "Sprites/UI/Menu/Map_Unlock";
     public const string MapComplete = "Sprites/UI/Menu/Map_Complete";
+    public const string SwitchBox = "Sprites/UI/Menu/SwitchBox";
+    public const string SwitchMark = "Sprites/UI/Menu/SwitchMark";
 
     /// <summary>Registers every fixed-size picture of the menu.</summary>
     public static void Register()
@@ -46,6 +48,8 @@ public static class MenuSprites
         Resources.Register(MapLocked, MapArt.Locked);
         Resources.Register(MapUnlock, MapArt.Unlock);
         Resources.Register(MapComplete, MapArt.Complete);
+        Resources.Register(SwitchBox, MenuArt.SwitchBox);
+        Resources.Register(SwitchMark, MenuArt.SwitchMark);
     }
 
     private static readonly Dictionary<(string, Vector2), Sprite> _sized = new();

@@ -104,4 +104,44 @@ public static class MenuWidgets
         indicator.Track = track;
         return content;
     }
+
+    /// <summary>
+    /// An on/off switch named <paramref name="name"/>: its caption, then a box that shows a red seal while on.
+    /// The whole of it catches the pointer, caption included.
+    /// </summary>
+    public static Toggle Switch(string name, GameObject parent, Vector2 anchor, Vector2 offset, string caption, float captionWidth)
+    {
+        var size = new Vector2(captionWidth + 72f, 60f);
+        var go = Placed(name, parent, anchor, offset, size);
+        Image(go, null, Color.Clear, raycastTarget: true);
+        var label = Placed("Label", go, new Vector2(0f, 0.5f), new Vector2(captionWidth * 0.5f, 0f), new Vector2(captionWidth, 50f));
+        var text = Label(label, caption, 32f, MenuPalette.Ink);
+        text.Wrap = false;
+        text.Alignment = TextAnchor.MiddleRight;
+        var box = Placed("Box", go, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(56f, 56f));
+        var boxImage = Image(box, MenuSprites.Load(MenuSprites.SwitchBox), Color.White);
+        var mark = Placed("Checkmark", box, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));
+        var toggle = go.AddComponent<Toggle>();
+        toggle.TargetGraphic = boxImage;
+        toggle.Colors = ButtonFeel.LacquerColors;
+        toggle.Checkmark = Image(mark, MenuSprites.Load(MenuSprites.SwitchMark), Color.White);
+        toggle.Checkmark.Enabled = false;
+        return toggle;
+    }
+
+    /// <summary>The notice "Notice" of a UI root, low in the middle of the screen; build it after the panels so it draws on top.</summary>
+    public static NoticeBanner Notice(GameObject root)
+    {
+        var size = new Vector2(820f, 78f);
+        var go = Placed("Notice", root, new Vector2(0.5f, 0f), new Vector2(0f, 150f), size);
+        Image(go, MenuSprites.Sized("Pill", size, MenuArt.Pill), Color.Hex("#1e1a17").WithAlpha(0.93f));
+        var text = TextChild(go, string.Empty, 34f, PaperText);
+        text.Wrap = false;
+        text.MinFontSize = 18f;
+        Rect(text.GameObject).Place(Vector2.Zero, Vector2.One, Centre, Vector2.Zero, new Vector2(-60f, -12f));
+        var banner = go.AddComponent<NoticeBanner>();
+        banner.Label = text;
+        banner.Group = go.AddComponent<CanvasGroup>();
+        return banner;
+    }
 }

@@ -7,12 +7,13 @@ namespace Sanguo.Game.Content.UI.Menu;
 
 /// <summary>
 /// The volume block "Panel/MusicVolume" shared by the settings and pause screens: for music ("BGMImage")
-/// and effects ("SFXImage") a groove, the gold fill image itself, its "Slider" with a jade handle and its
-/// percentage label "VolumeText".
+/// and effects ("SFXImage") a groove, the gold fill image itself, its "Slider" with a jade handle, its
+/// percentage label "VolumeText" and its mute switch "Toggle".
 /// </summary>
 public static class VolumePanel
 {
-    private static readonly Vector2 TrackSize = new(620f, 34f);
+    private static readonly Vector2 TrackSize = new(500f, 34f);
+    private const float TrackX = -50f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Adds "Panel/MusicVolume" to a screen panel, centred at <paramref name="offset"/>.</summary>
@@ -34,10 +35,10 @@ public static class VolumePanel
         titleLabel.Bold = true;
         titleLabel.Wrap = false;
 
-        var groove = Placed(prefix + "Track", volume, Centre, new Vector2(20f, y), TrackSize + new Vector2(8f, 8f));
+        var groove = Placed(prefix + "Track", volume, Centre, new Vector2(TrackX, y), TrackSize + new Vector2(8f, 8f));
         Image(groove, MenuSprites.Sized("SliderTrack", TrackSize + new Vector2(8f, 8f), MenuArt.SliderTrack), Color.White);
 
-        var fillNode = Placed(prefix + "Image", volume, Centre, new Vector2(20f, y), TrackSize);
+        var fillNode = Placed(prefix + "Image", volume, Centre, new Vector2(TrackX, y), TrackSize);
         var fill = Image(fillNode, MenuSprites.Sized("SliderFill", TrackSize, MenuArt.SliderFill), Color.White);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;
@@ -66,5 +67,6 @@ public static class VolumePanel
         label.Alignment = TextAnchor.MiddleRight;
         var percent = Placed("Percent", fillNode, new Vector2(1f, 0.5f), new Vector2(168f, -2f), new Vector2(36f, 50f));
         Label(percent, "%", 34f, MenuPalette.InkSoft).Wrap = false;
+        MenuWidgets.Switch("Toggle", fillNode, new Vector2(1f, 0.5f), new Vector2(265f, 0f), "静音", 70f);
     }
 }

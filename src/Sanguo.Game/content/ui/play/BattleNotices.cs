@@ -9,8 +9,8 @@ namespace Sanguo.Game.Content.UI.Play;
 
 /// <summary>
 /// The sliding notices of the battle screen: the sell zone "P_出售" at the bottom left (in view while a hero is
-/// held), the bond ribbon "P_羁绊提示" that drops in below the level strip for two seconds, and the two refusal
-/// ribbons "P_超出人口" and "P_金币不够" that drop further, over the board, for a second.
+/// held), the bond ribbon "P_羁绊提示" that comes in from the right edge below the level's plaque for two
+/// seconds, and the two refusal ribbons "P_超出人口" and "P_金币不够" that drop in over the board for a second.
 /// </summary>
 public static class BattleNotices
 {
@@ -18,7 +18,7 @@ public static class BattleNotices
     public static readonly Vector2 SellSize = new(420f, 190f);
 
     private static readonly Vector2 BannerSize = new(720f, 100f);
-    private static readonly Vector2 BondSize = new(400f, 132f);
+    private static readonly Vector2 BondSize = new(370f, 124f);
 
     /// <summary>Adds the notices to the battle panel.</summary>
     public static void Build(GameObject mainPlay)
@@ -69,8 +69,9 @@ public static class BattleNotices
 
     private static void BondBanner(GameObject mainPlay)
     {
-        var top = new Vector2(0.5f, 1f);
-        var banner = Placed("P_羁绊提示", mainPlay, top, new Vector2(0f, BondSize.Y), BondSize);
+        // Below the level's plaque at the top right, clear of the board and of the fight's far rows.
+        var right = new Vector2(1f, 1f);
+        var banner = Placed("P_羁绊提示", mainPlay, right, new Vector2(BondSize.X * 0.5f + 20f, -100f - BondSize.Y * 0.5f), BondSize);
         Image(banner, PlayArt.JadeRibbon(BondSize), Color.White);
         var label = Caption("Text", banner, new Vector2(-10f, 2f), new Vector2(BondSize.X - 110f, BondSize.Y - 30f), "暂无羁绊", 28f, PaperText);
         label.Bold = true;
@@ -78,8 +79,8 @@ public static class BattleNotices
         label.ShadowColor = Color.Black.WithAlpha(0.5f);
         var slide = banner.AddComponent<UIAnimation_Move>();
         slide._isJB = true;
-        slide.isBottomMoving = true;
-        slide.moveDistance = BondSize.Y + 190f;
+        slide.isLeftMoving = true;
+        slide.moveDistance = BondSize.X + 50f;
         slide.duration = 0.3f;
     }
 }

@@ -17,13 +17,13 @@ namespace Sanguo.Game.Content.UI.Play;
 public static class StorePanel
 {
     /// <summary>Size of the store.</summary>
-    public static readonly Vector2 Size = new(1860f, 262f);
+    public static readonly Vector2 Size = new(1860f, 240f);
 
     /// <summary>Size of an offered card.</summary>
-    public static readonly Vector2 CardSize = new(140f, 197f);
+    public static readonly Vector2 CardSize = new(134f, 188f);
 
     /// <summary>How far the store rises from its place below the screen.</summary>
-    public const float Rise = 280f;
+    public const float Rise = 260f;
 
     private const float CardGap = 12f;
 
@@ -31,7 +31,7 @@ public static class StorePanel
     public static GameObject Build(GameObject ready)
     {
         var bottom = new Vector2(0.5f, 0f);
-        var store = Placed("P_商店", ready, bottom, new Vector2(0f, 142f - Rise), Size);
+        var store = Placed("P_商店", ready, bottom, new Vector2(0f, 128f - Rise), Size);
         Image(store, PlayArt.StoreScroll(Size), Color.White, raycastTarget: true);
         var slide = store.AddComponent<UIAnimation_Move>();
         slide._isStore = true;
