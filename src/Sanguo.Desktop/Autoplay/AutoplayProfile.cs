@@ -4,10 +4,10 @@ using Sanguo.Engine;
 namespace Sanguo.Desktop.Autoplay;
 
 /// <summary>
-/// Where a bot's run keeps its saves. Without --data-dir it plays in the folder "autoplay" (a --monkey run:
-/// "monkey") inside the data folder, with fresh saves every time: the bot never changes the player's progress,
-/// and a seed plays the same run every time (a campaign's progress, its unlocked maps and bought items, would
-/// change the run).
+/// Where a bot's runs (--autoplay, and those --bench plays) keep their saves. Without --data-dir they play in the
+/// folder "autoplay" (a --monkey run: "monkey") inside the data folder, with fresh saves every time: the bot never
+/// changes the player's progress, and a seed plays the same run every time (a campaign's progress, its unlocked
+/// maps and bought items, would change the run).
 /// </summary>
 public static class AutoplayProfile
 {
@@ -23,7 +23,7 @@ public static class AutoplayProfile
     /// </summary>
     public static string? Apply(DesktopOptions options)
     {
-        var name = options.Autoplay ? FolderName : options.MonkeySeconds is not null ? MonkeyFolderName : null;
+        var name = options.Autoplay || options.Bench ? FolderName : options.MonkeySeconds is not null ? MonkeyFolderName : null;
         if (name is null || options.DataDirectory is not null)
         {
             return null;

@@ -1,13 +1,19 @@
 using System.Diagnostics;
+using System.Globalization;
+using Sanguo.Desktop.Bench;
 using Sanguo.Desktop.Features;
 using Sanguo.Engine;
+using Sanguo.Game.Bench;
 using Vel.Event;
 
 namespace Sanguo.Desktop.Hosting;
 
 /// <summary>
-/// --bench: boots the game headless and measures steady engine frames in the menu and in the battle
-/// scene — time per frame (median, 99th percentile, worst) and managed bytes allocated per frame.
+/// --bench: boots the game headless and measures steady engine frames — time per frame (median, 99th
+/// percentile, worst) and managed bytes allocated per frame — in the menu, in the bare battle scene and in the
+/// full-board battle (<see cref="FullBoardBattle"/>); then lets the bot play ten minutes of game time headless
+/// and counts the garbage collections and how much faster than real time it ran; with a display (and without
+/// --headless) it also opens the window on the full-board battle and times its drawing.
 /// </summary>
 public sealed class BenchFeature : IFlagFeature
 {
@@ -15,59 +21,87 @@ public sealed class BenchFeature : IFlagFeature
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 600;
 
+    // A full-board fight: from 1.5 s after the start (units meet, arrows, stones and skill effects fly) for
+    // 4 s, while nearly all 41 units still stand; five rounds of it after a first one.
+    private const int BattleWarmUpFrames = 90;
+    private const int BattleFramesPerRound = 240;
+    private const int BattleRounds = 5;
+
+    // Ten minutes of game time.
+    private const int SoakFrames = 60 * 60 * 10;
+
     /// <inheritdoc />
     public string Flag => "--bench";
 
     /// <inheritdoc />
     public int Run(FeatureContext context)
     {
-        GameEntry.Boot(context.Options.Seed ?? 1, Screen.DefaultWidth, Screen.DefaultHeight);
-        var ticks = new long[MeasuredFrames];
-        var results = new List<BenchResult>
-        {
-            Measure("Menu", ticks),
-        };
-
+        long seed = context.Options.Seed ?? 1;
+        GameEntry.Boot(seed, Screen.DefaultWidth, Screen.DefaultHeight);
+        HeadlessHost.Run(WarmUpFrames);
+        var menu = new FrameFigures("Menu").Measure(MeasuredFrames, "Menu");
         VelEGameManager.ChangeToPlayState.SendEventMessage();
-        results.Add(Measure("Play", ticks));
+        HeadlessHost.Run(WarmUpFrames);
+        var play = new FrameFigures("Play").Measure(MeasuredFrames, "Play");
 
-        Console.WriteLine($"性能测试 ({Environment.ProcessorCount} 核, .NET {Environment.Version}, 每场景 {MeasuredFrames} 帧)");
-        Console.WriteLine("scene  median_ms  p99_ms  max_ms  bytes_per_frame");
-        foreach (var r in results)
+        // The full board thins out within seconds, so several short fights are pooled; the first one warms the
+        // pools and caches, as the first levels of a run do, and is not counted.
+        var battle = new FrameFigures("Battle");
+        var census = new List<string>();
+        FullBoardBattle.Open(seed, BattleWarmUpFrames);
+        HeadlessHost.Run(BattleFramesPerRound);
+        for (int round = 0; round < BattleRounds; round++)
         {
-            Console.WriteLine($"{r.Scene,-6} {r.MedianMs,9:F4} {r.P99Ms,7:F4} {r.MaxMs,7:F4} {r.BytesPerFrame,16:F1}");
+            FullBoardBattle.Again(BattleWarmUpFrames);
+            var before = FullBoardBattle.Count();
+            battle.Measure(BattleFramesPerRound, "Play", FullBoardBattle.Living);
+            census.Add($"{before} → {FullBoardBattle.Count()}");
+        }
+
+        FullBoardBattle.Close();
+        Console.WriteLine($"性能测试 ({Environment.ProcessorCount} 核, {CpuModel()}, .NET {Environment.Version}, 负载 {LoadAverage()})");
+        Console.WriteLine(FrameFigures.Header);
+        Console.WriteLine(menu.Row);
+        Console.WriteLine(play.Row);
+        Console.WriteLine(battle.Row);
+        Console.WriteLine("满场战斗（每轮测量开始 → 结束）：" + string.Join("；", census));
+        Console.WriteLine(AutoplaySoak.Run(seed, SoakFrames).Report);
+        if (!context.Options.Headless)
+        {
+            Console.WriteLine(WindowDrawBench.Run(context, seed));
         }
 
         return 0;
     }
 
-    private static BenchResult Measure(string scene, long[] ticks)
+    private static string LoadAverage()
     {
-        HeadlessHost.Run(WarmUpFrames);
-        if (SceneManager.ActiveScene.Name != scene)
+        try
         {
-            throw new InvalidOperationException($"benchmark expected scene {scene}, found {SceneManager.ActiveScene.Name}");
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
         }
-
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < ticks.Length; i++)
+        catch (IOException)
         {
-            long start = Stopwatch.GetTimestamp();
-            World.Step();
-            ticks[i] = Stopwatch.GetTimestamp() - start;
+            return "未知";
         }
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var sorted = (long[])ticks.Clone();
-        Array.Sort(sorted);
-        double toMs = 1000.0 / Stopwatch.Frequency;
-        return new BenchResult(
-            scene,
-            sorted[sorted.Length / 2] * toMs,
-            sorted[(int)(sorted.Length * 0.99)] * toMs,
-            sorted[^1] * toMs,
-            (double)allocated / ticks.Length);
     }
 
-    private readonly record struct BenchResult(string Scene, double MedianMs, double P99Ms, double MaxMs, double BytesPerFrame);
+    private static string CpuModel()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/cpuinfo"))
+            {
+                if (line.StartsWith("model name", StringComparison.Ordinal) && line.IndexOf(':') is int colon and > 0)
+                {
+                    return line[(colon + 1)..].Trim();
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return "CPU 未知";
+    }
 }

@@ -135,10 +135,13 @@ public sealed class WindowHost
             bool last = limit is int m && run >= m;
             bool capture = (last || Application.QuitRequested) && _options.ScreenshotPath is not null ||
                            session?.PendingScreenshots.Count > 0;
+            var observer = _input as IDrawObserver;
+            observer?.DrawStarted();
             Raylib.BeginDrawing();
             timing?.BeginDraw();
             DrawWhole(renderer, atlas, metrics, width, height, capture);
             timing?.EndDraw();
+            observer?.DrawBuilt();
             if (session is not null)
             {
                 foreach (var path in session.PendingScreenshots)
@@ -157,6 +160,7 @@ public sealed class WindowHost
 
             captureKey.Finish(renderer.Shapes, width, height);
             Raylib.EndDrawing();
+            observer?.DrawShown();
             if (due > 0)
             {
                 World.EndFrame();

@@ -17,10 +17,21 @@ public sealed class AnimationState
     /// <summary>Raised for each event passed (entry, event).</summary>
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
-    /// <summary>Starts an animation from its beginning, replacing the current one.</summary>
+    private TrackEntry? _entry;
+
+    /// <summary>Starts an animation from its beginning, replacing the current one (on the track's one entry).</summary>
     public TrackEntry SetAnimation(SkeletonClip animation, bool loop)
     {
-        Current = new TrackEntry(animation, loop);
+        if (_entry is null)
+        {
+            _entry = new TrackEntry(animation, loop);
+        }
+        else
+        {
+            _entry.Restart(animation, loop);
+        }
+
+        Current = _entry;
         return Current;
     }
 
@@ -103,10 +114,12 @@ public sealed class AnimationState
             return;
         }
 
+        int start = entry.Start;
         for (int i = 0; i < _pending.Count; i++)
         {
-            // A handler may switch animation; the old entry's remaining events are dropped then.
-            if (!ReferenceEquals(Current, entry))
+            // A handler may switch animation (a new start on the same entry, or the track stopped); the old
+            // pass's remaining events are dropped then.
+            if (!ReferenceEquals(Current, entry) || entry.Start != start)
             {
                 break;
             }

@@ -1,16 +1,19 @@
 namespace Sanguo.Engine.Animation;
 
-/// <summary>One animation playing on a track: where it is, whether it loops, how fast.</summary>
+/// <summary>
+/// One animation playing on a track: where it is, whether it loops, how fast. A track keeps one entry and
+/// starts every new animation on it (a fight changes clips all the time, and that must not allocate), so an
+/// entry held on to is the same object after a new start: <see cref="Start"/> tells the starts apart.
+/// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(SkeletonClip animation, bool loop)
-    {
-        Animation = animation;
-        Loop = loop;
-    }
+    internal TrackEntry(SkeletonClip animation, bool loop) => Restart(animation, loop);
 
     /// <summary>The animation played.</summary>
-    public SkeletonClip Animation { get; }
+    public SkeletonClip Animation { get; private set; } = null!;
+
+    /// <summary>Counts the animations started on this entry: a different value means a new start.</summary>
+    public int Start { get; private set; }
 
     /// <summary>Whether playback wraps at the end.</summary>
     public bool Loop { get; set; }
@@ -32,6 +35,17 @@ public sealed class TrackEntry
             double d = Animation.Duration;
             return (float)(Loop ? TrackTime % d : Math.Min(TrackTime, d));
         }
+    }
+
+    /// <summary>Starts an animation from its beginning on this entry, at speed 1.</summary>
+    internal void Restart(SkeletonClip animation, bool loop)
+    {
+        Animation = animation;
+        Loop = loop;
+        TimeScale = 1f;
+        TrackTime = 0d;
+        EventsStarted = false;
+        Start++;
     }
 
     /// <summary>True once the animation has played through once (looping or not).</summary>

@@ -4,7 +4,9 @@ namespace Sanguo.Engine;
 
 /// <summary>
 /// Collision against the triangles of a runtime-built <see cref="Mesh"/> (two-sided, not convex). The world
-/// triangles are rebuilt when the mesh is set or edited and when the object moves.
+/// triangles are rebuilt when the mesh is set or edited and when the object moves. Each triangle keeps its
+/// bounding box, so an overlap test skips the many triangles far from the query before the exact test (the
+/// river's mesh spans the board, and every unit is tested against it at every fixed step).
 /// </summary>
 public sealed class MeshCollider : Collider
 {
@@ -16,6 +18,7 @@ public sealed class MeshCollider : Collider
     private int[] _triangles = Array.Empty<int>();
     private int _triangleCount;
     private Bounds _bounds;
+    private Bounds[] _triangleBounds = Array.Empty<Bounds>();
 
     /// <summary>The collision mesh; setting it rebuilds the collider before the next query.</summary>
     public Mesh? Mesh
@@ -57,8 +60,14 @@ public sealed class MeshCollider : Collider
         }
 
         float r2 = radius * radius;
+        var query = new Bounds(center, new Vector3(radius * 2f));
         for (int i = 0; i < _triangleCount; i++)
         {
+            if (!_triangleBounds[i].Intersects(query))
+            {
+                continue;
+            }
+
             var (a, b, c) = Triangle(i);
             if (Vector3.DistanceSquared(Intersection.ClosestPointOnTriangle(center, a, b, c), center) <= r2)
             {
@@ -72,13 +81,19 @@ public sealed class MeshCollider : Collider
     internal override bool OverlapsBox(in Obb box)
     {
         Refresh();
-        if (!_bounds.Intersects(box.Bounds))
+        var query = box.Bounds;
+        if (!_bounds.Intersects(query))
         {
             return false;
         }
 
         for (int i = 0; i < _triangleCount; i++)
         {
+            if (!_triangleBounds[i].Intersects(query))
+            {
+                continue;
+            }
+
             var (a, b, c) = Triangle(i);
             if (Intersection.TriangleBox(a, b, c, box))
             {
@@ -148,6 +163,17 @@ public sealed class MeshCollider : Collider
         }
 
         CopyValidTriangles(_mesh.Triangles, vertices.Length);
+        if (_triangleBounds.Length < _triangleCount)
+        {
+            _triangleBounds = new Bounds[_triangleCount];
+        }
+
+        for (int i = 0; i < _triangleCount; i++)
+        {
+            var (a, b, c) = Triangle(i);
+            _triangleBounds[i] = Bounds.FromMinMax(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+        }
+
         if (_triangleCount > 0)
         {
             var b = new Bounds(_world[_triangles[0]], Vector3.Zero);

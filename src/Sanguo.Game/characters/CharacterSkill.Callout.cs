@@ -44,6 +44,17 @@ public partial class CharacterSkill
         _calloutLeft = CalloutSeconds;
     }
 
+    // Built hidden as soon as the card is known, so a cast in the middle of a fight allocates nothing.
+    private void PrepareCallout()
+    {
+        var canvas = _characterData?.transformCanvas;
+        if (_skillName.Length > 0 && canvas.IsAlive() && !_callout.IsAlive())
+        {
+            _callout = BuildCallout(canvas!);
+            _callout.GameObject.SetActive(false);
+        }
+    }
+
     private static string SkillNameOf(string describe)
     {
         int colon = describe.IndexOf('：');

@@ -281,6 +281,7 @@ public partial class CharacterSkill : Behaviour
         _skillName = SkillNameOf(card.SkillDescribe);
         _skillDuration = card.ActiveSkillDuration;
         _skillCD = CurrentCooldown();
+        PrepareCallout();
         return true;
     }
 }

@@ -145,4 +145,49 @@ public sealed class AnimationPlaybackTests
         Assert.Equal(new[] { "first" }, names);
         Assert.Same(other, state.Current!.Animation);
     }
+
+    [Fact]
+    public void Changing_clips_starts_each_afresh_on_the_tracks_one_entry_without_allocating()
+    {
+        var walk = new SkeletonClip("walk", 1f);
+        var strike = new SkeletonClip("strike", 0.5f);
+        var state = new AnimationState();
+        var entry = state.SetAnimation(walk, loop: true);
+        entry.TimeScale = 2f;
+        state.Update(0.3f);
+        int start = entry.Start;
+        state.SetAnimation(strike, loop: false);
+        state.SetAnimation(walk, loop: true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            state.SetAnimation(i % 2 == 0 ? strike : walk, loop: true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(entry, state.Current);
+        Assert.Equal(start + 102, entry.Start);
+        // Each start begins at its clip's beginning, at speed 1.
+        Assert.Equal((0d, 1f), (entry.TrackTime, entry.TimeScale));
+    }
+
+    [Fact]
+    public void A_clip_restarted_under_a_skill_state_counts_its_pass_from_the_new_start()
+    {
+        var player = SkeletonFixture.Player();
+        player.SetAnimation("wave", true);
+        HeadlessHost.RunSeconds(0.8f);
+        var pass = new Sanguo.Game.Characters.States.ClipPass();
+        pass.Begin(player);
+        player.SetAnimation("fall", false);
+        player.SetAnimation("wave", true);
+        HeadlessHost.RunSeconds(0.5f);
+
+        // Counted from where the first "wave" stood at Begin (0.8 s in), 0.5 s more would be a whole pass;
+        // the restart counts from 0, so half a pass has played.
+        Assert.False(pass.IsComplete(player));
+        HeadlessHost.RunSeconds(0.55f);
+        Assert.True(pass.IsComplete(player));
+    }
 }

@@ -34,16 +34,25 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void Bench_measures_the_menu_and_the_battle_scene_without_steady_frame_allocation()
+    public void Bench_measures_the_menu_the_battle_scene_and_the_full_board_without_steady_frame_allocation()
     {
         var run = DesktopProcess.Run(new[] { "--bench" }, withoutDisplay: true);
         Assert.Equal(0, run.ExitCode);
-        var rows = run.Output.Split('\n')
-            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Where(c => c.Length == 5 && (c[0] == "Menu" || c[0] == "Play"))
-            .ToList();
-        Assert.Equal(new[] { "Menu", "Play" }, rows.Select(r => r[0]));
-        Assert.All(rows, r => Assert.Equal(0.0, double.Parse(r[4], System.Globalization.CultureInfo.InvariantCulture)));
+        var lines = run.Output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        var header = lines.Single(l => l.StartsWith("scene ", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var rows = lines.Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(c => c.Length == header.Length && c[0] is "Menu" or "Play" or "Battle")
+            .ToDictionary(c => c[0], c => c);
+        double Column(string scene, string name) =>
+            double.Parse(rows[scene][Array.IndexOf(header, name)], System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal(new[] { "Menu", "Play", "Battle" }, rows.Keys);
+        Assert.Equal(0.0, Column("Menu", "bytes_per_frame"));
+        Assert.Equal(0.0, Column("Play", "bytes_per_frame"));
+        // The full board's steady frames: what a newly placed unit sets up on its first strike is all they allocate.
+        Assert.True(Column("Battle", "steady_bytes") / Column("Battle", "steady_frames") < 8, string.Join(' ', rows["Battle"]));
+        Assert.Contains(lines, l => l.StartsWith("自动对局 600 秒游戏时间", StringComparison.Ordinal) && l.Contains("第2代 0 次", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("窗口绘制：没有图形显示", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -10,12 +10,14 @@ namespace Sanguo.Game.Characters.States;
 public sealed class ClipPass
 {
     private TrackEntry? _entry;
+    private int _entryStart;
     private double _start;
 
     /// <summary>Starts counting from the clip playing now.</summary>
     public void Begin(SkeletonAnimation? skeleton)
     {
         _entry = skeleton?.AnimationState?.Current;
+        _entryStart = _entry?.Start ?? 0;
         _start = _entry?.TrackTime ?? 0d;
     }
 
@@ -28,9 +30,11 @@ public sealed class ClipPass
             return false;
         }
 
-        if (!ReferenceEquals(current, _entry))
+        // A track starts every clip on the same entry; its start count tells a new clip.
+        if (!ReferenceEquals(current, _entry) || current.Start != _entryStart)
         {
             _entry = current;
+            _entryStart = current.Start;
             _start = 0d;
         }
 

@@ -14,6 +14,14 @@ public static class UnitTilt
     /// Tilts <paramref name="target"/> about x (y and z angles kept) and gives every figure of
     /// <paramref name="figures"/> the same angles: the front row at a fixed angle, the rest at the camera's.
     /// </summary>
+    private static void SetAngles(Transform transform, Vector3 angles)
+    {
+        if (transform.LocalEulerAngles != angles)
+        {
+            transform.LocalEulerAngles = angles;
+        }
+    }
+
     public static void Apply(GameObject? target, Vector3 unitPosition, GameObject? camera, List<GameObject?> figures)
     {
         if (target is null)
@@ -44,12 +52,14 @@ public static class UnitTilt
             angles.X = camera.Transform.EulerAngles.X;
         }
 
-        transform.LocalEulerAngles = angles;
+        // Every unit tilts every frame and the angles rarely change: an unchanged angle is not written again
+        // (each write turns the angles into a rotation).
+        SetAngles(transform, angles);
         for (int i = 0; i < figures.Count; i++)
         {
             if (figures[i] is { } figure)
             {
-                figure.Transform.LocalEulerAngles = angles;
+                SetAngles(figure.Transform, angles);
             }
         }
     }
