@@ -63,59 +63,9 @@ public sealed class UnitsWindowTests
         Assert.Contains("无法读取布阵文件", unreadable.Error);
     }
 
-    private static int Bars(PngImage image, Func<byte, byte, byte, bool> isFill)
-    {
-        var seen = new bool[image.Width * image.Height];
-        int bars = 0;
-        for (int y = 0; y < image.Height; y++)
-        {
-            for (int x = 0; x < image.Width; x++)
-            {
-                if (seen[y * image.Width + x] || !Is(image, x, y, isFill))
-                {
-                    continue;
-                }
-
-                var (minX, maxX, minY, maxY) = Fill(image, x, y, isFill, seen);
-                int w = maxX - minX + 1, h = maxY - minY + 1;
-                if (w >= 40 && h >= 2 && w >= 3 * h)
-                {
-                    bars++;
-                }
-            }
-        }
-
-        return bars;
-    }
-
-    private static (int, int, int, int) Fill(PngImage image, int x0, int y0, Func<byte, byte, byte, bool> isFill, bool[] seen)
-    {
-        var stack = new Stack<(int X, int Y)>();
-        stack.Push((x0, y0));
-        seen[y0 * image.Width + x0] = true;
-        int minX = x0, maxX = x0, minY = y0, maxY = y0;
-        while (stack.Count > 0)
-        {
-            var (x, y) = stack.Pop();
-            (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
-            foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
-            {
-                if (nx >= 0 && ny >= 0 && nx < image.Width && ny < image.Height && !seen[ny * image.Width + nx] && Is(image, nx, ny, isFill))
-                {
-                    seen[ny * image.Width + nx] = true;
-                    stack.Push((nx, ny));
-                }
-            }
-        }
-
-        return (minX, maxX, minY, maxY);
-    }
-
-    private static bool Is(PngImage image, int x, int y, Func<byte, byte, byte, bool> isFill)
-    {
-        var (r, g, b) = image.At(x, y);
-        return isFill(r, g, b);
-    }
+    // Bars at least two pixels high: a bar's one-pixel gloss line alone is no bar.
+    private static int Bars(PngImage image, Func<byte, byte, byte, bool> isFill) =>
+        BarFinder.Bars(image, isFill, minWidth: 40).Count(b => b.MaxY - b.MinY >= 1);
 
     private static int Colours(PngImage image)
     {
