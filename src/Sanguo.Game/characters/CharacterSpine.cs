@@ -90,13 +90,8 @@ public partial class CharacterSpine : SpineAnimationSystem
         }
 
         self.AttackController?.SpineEvent_ActivationAttack(target.GameObject);
-        var skill = self.SkillController;
-        if (skill is not null && skill.IsSkillOK && !self.IsDie && !self.Is_魅惑)
-        {
-            skill.ActivationSkill();
-            skill.SkillState = CharacterSkill.StateType_Skill.Casting;
-            skill.Cur_skill_cd = skill.SkillDuration;
-        }
+        // The skill checks again itself: the strike's reflect may have killed the caster.
+        self.SkillController?.SpineEvent_ActivationSkill();
     }
 
     /// <summary>
